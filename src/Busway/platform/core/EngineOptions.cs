@@ -1,0 +1,15 @@
+namespace Busway.Platform;
+
+/// <summary>What an engine is made with: where it keeps its files, its scenes and its devices.</summary>
+public sealed class EngineOptions
+{
+    public required string DataDirectory { get; init; }
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
+    public IDevices? Host { get; init; }
+    public Log? Log { get; init; }
+    public int? RandomSeed { get; init; }
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Tests set this so a fault in a callback fails the test instead of being logged.</summary>
+    public bool RethrowCallbackErrors { get; init; }
+}

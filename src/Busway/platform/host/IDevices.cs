@@ -1,0 +1,23 @@
+namespace Busway.Platform;
+
+/// <summary>What a host gives the engine: input, a screen to draw on and a sound device.</summary>
+public interface IDevices
+{
+    InputState Input { get; }
+
+    /// <summary>Screen size in pixels (the headless host reports the window size it pretends to have).</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>False when there is no sound device or no window: audio plays silently.</summary>
+    bool HasAudio { get; }
+
+    /// <summary>Polls the devices at the start of a frame.</summary>
+    void BeginFrame();
+
+    /// <summary>Ends the frame: this frame's input becomes the previous frame's, for press and release edges.</summary>
+    void EndFrame();
+
+    /// <summary>Draws the frame: the 3D scene, the interface canvases and the immediate GUI (<see cref="Engine.RunImmediateGui"/>).</summary>
+    void Present(Engine engine);
+}
