@@ -82,7 +82,7 @@ internal sealed class Lifecycle
     public void RunFixedUpdate() => _fixed.ForEach(c => { if (c.Started) Guard(c, static x => x.FixedUpdate()); });
     public void RunUpdate() => _update.ForEach(c => { if (c.Started) Guard(c, static x => x.Update()); });
     public void RunLateUpdate() => _late.ForEach(c => { if (c.Started) Guard(c, static x => x.LateUpdate()); });
-    public void RunOnGui() => _gui.ForEach(c => Guard(c, static x => x.OnGUI()));
+    public void RunOnGui() => _gui.ForEach(c => { if (c.Started) Guard(c, static x => x.OnGUI()); });
 
     public void RunApplicationQuit()
     {

@@ -141,6 +141,7 @@ public sealed class PrefsStore
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var section in root.EnumerateObject())
         {
+            if (section.Name is not ("int" or "float" or "string")) throw new FormatException($"unknown section '{section.Name}'");
             if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"section '{section.Name}' is not an object");
             foreach (var entry in section.Value.EnumerateObject())
             {
