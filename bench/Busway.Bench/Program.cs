@@ -1,1 +1,20 @@
+using Busway.Bench;
+
+// Each benchmark prints key=value lines; with no argument every benchmark runs.
+var which = args.Length > 0 ? args[0] : "all";
+var benches = new Dictionary<string, Action>
+{
+    ["frame"] = FrameBench.Run,
+};
+if (which == "all")
+{
+    foreach (var run in benches.Values) run();
+    return 0;
+}
+if (!benches.TryGetValue(which, out var bench))
+{
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: {string.Join(", ", benches.Keys)}");
+    return 2;
+}
+bench();
 return 0;

@@ -1,6 +1,35 @@
+using Busway.Shell;
+
 namespace Busway;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"busway: {e.Message}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        try
+        {
+            return new GameApp(options).Run();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"busway: {e.Message}");
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Busway.Shell;
+
+/// <summary>Parses the game's command line; any unknown flag or bad value is an error the caller reports with exit code 2.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Busway [options]
+
+          --headless          run without a window or sound, at a fixed frame time, as fast as possible
+          --frames N          run N frames, then quit with exit code 0
+          --screenshot FILE   save the last frame as a PNG before quitting (window mode only)
+          --data-dir DIR      keep preferences and analytics in DIR instead of the user's data folder
+          --help              show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--frames":
+                    o.Frames = PositiveInt(arg, Value(args, ref i));
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--data-dir":
+                    o.DataDirectory = Value(args, ref i);
+                    break;
+                case "--help" or "-h":
+                    o.ShowHelp = true;
+                    break;
+                default:
+                    throw new CommandLineException($"unknown option '{arg}'");
+            }
+        }
+        if (o.ScreenshotPath != null && o.Headless)
+            throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"{flag} needs a value");
+        i++;
+        if (args[i].Length == 0) throw new CommandLineException($"{flag} needs a non-empty value");
+        return args[i];
+    }
+
+    private static int PositiveInt(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+            throw new CommandLineException($"{flag} needs a whole number above 0, not '{text}'");
+        return n;
+    }
+}

@@ -1,0 +1,56 @@
+using Busway.Content;
+using Busway.Platform;
+
+namespace Busway.Shell;
+
+/// <summary>Makes the engine with the game's scenes and runs its frame loop in a window or headless.</summary>
+public sealed class GameApp
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    private readonly LaunchOptions _options;
+    private volatile bool _interrupted;
+
+    public GameApp(LaunchOptions options) => _options = options;
+
+    public int Run()
+    {
+        var dataDir = DataFolder.Resolve(_options.DataDirectory);
+        Directory.CreateDirectory(dataDir);
+        IDevices devices = _options.Headless ? new NullDevices() : WindowDevices.Open();
+        try
+        {
+            using var engine = new Engine(new EngineOptions
+            {
+                DataDirectory = dataDir,
+                Scenes = GameScenes.All(),
+                Host = devices,
+                Headless = _options.Headless,
+            });
+            Console.CancelKeyPress += OnCancel;
+            engine.LoadSceneNow(GameScenes.Startup);
+            var frames = 0;
+            while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
+            {
+                if (devices is WindowDevices w && w.ShouldClose) break;
+                engine.RunFrame(devices is WindowDevices wd ? wd.FrameTime : HeadlessFrameTime);
+                frames++;
+            }
+            if (_options.ScreenshotPath != null && devices is WindowDevices shot) shot.SaveScreenshot(_options.ScreenshotPath);
+            engine.Shutdown();
+            return 0;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+            (devices as IDisposable)?.Dispose();
+        }
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Finish the frame, run the quit callbacks and save instead of dying mid-write.
+        e.Cancel = true;
+        _interrupted = true;
+    }
+}
