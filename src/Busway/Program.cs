@@ -26,7 +26,7 @@ public static class Program
         {
             return new GameApp(options).Run();
         }
-        catch (WindowUnavailableException e)
+        catch (InvalidOperationException e)
         {
             Console.Error.WriteLine($"busway: {e.Message}");
             return 1;
