@@ -1,0 +1,49 @@
+using Busway.Shell;
+using Busway.Tests.Support;
+
+namespace Busway.Tests.Shell;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot", "x.png", "--headless")]
+    public void BadCommandLinesAreRefused(params string[] args)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void GoodCommandLineIsRead()
+    {
+        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x"]);
+        Assert.True(o.Headless);
+        Assert.Equal(600, o.Frames);
+        Assert.Equal("/tmp/x", o.DataDirectory);
+    }
+
+    [Fact]
+    public void TheGameExitsWithTwoOnABadFlagAndZeroAfterItsFrames()
+    {
+        var bad = GameProcess.Run("--no-such-flag");
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("--no-such-flag", bad.Errors);
+
+        var dir = TempFolder.Create();
+        try
+        {
+            var ok = GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
+            Assert.True(ok.ExitCode == 0, ok.Errors);
+        }
+        finally
+        {
+            TempFolder.Delete(dir);
+        }
+    }
+}
