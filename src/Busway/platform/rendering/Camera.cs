@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// A view of the scene from its object's pose, looking along the object's forward (+Z). The
+/// enabled full-screen camera of highest depth draws the frame; cameras with a smaller
+/// <see cref="Viewport"/> (a map inset) draw on top of it in depth order.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly Rect FullViewport = new(0, 0, 1, 1);
+
+    public float Depth { get; set; }
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+    public float FarClipPlane { get; set; } = 1000f;
+    public CameraClear ClearFlags { get; set; } = CameraClear.Sky;
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f);
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of the view in world units when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>The part of the screen drawn to, as fractions of its size (origin top-left).</summary>
+    public Rect Viewport { get; set; } = FullViewport;
+
+    /// <summary>The enabled full-screen camera of highest depth, or null.</summary>
+    public static Camera? Main => RenderWorld.Current.MainCamera;
+
+    public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
+
+    public bool IsFullScreen => Viewport == FullViewport;
+
+    /// <summary>The viewport in screen pixels at the screen's current size.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            float w = Screen.Width, h = Screen.Height;
+            return new Rect(Viewport.X * w, Viewport.Y * h, Viewport.Width * w, Viewport.Height * h);
+        }
+    }
+
+    public float Aspect
+    {
+        get
+        {
+            var r = PixelRect;
+            return r.Height > 0 ? r.Width / r.Height : 1f;
+        }
+    }
+
+    internal Matrix4x4 ViewMatrix => ViewMath.View(Transform.Position, Transform.Rotation);
+
+    internal Matrix4x4 ProjectionMatrix => Orthographic
+        ? ViewMath.Orthographic(OrthographicSize, Aspect, NearClipPlane, FarClipPlane)
+        : ViewMath.Perspective(FieldOfView, Aspect, NearClipPlane, FarClipPlane);
+
+    /// <summary>
+    /// Screen pixels (origin top-left, y down) of a world point; z is its distance in front of the
+    /// camera along its forward axis, negative when the point is behind the camera.
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector4.Transform(new Vector4(world, 1), ViewMatrix);
+        var clip = Vector4.Transform(view, ProjectionMatrix);
+        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        var rect = PixelRect;
+        var x = rect.X + (clip.X / w + 1) * 0.5f * rect.Width;
+        var y = rect.Y + (1 - clip.Y / w) * 0.5f * rect.Height;
+        return new Vector3(x, y, -view.Z);
+    }
+
+    /// <summary>The ray from the camera through a screen pixel (origin top-left), starting on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var rect = PixelRect;
+        var nx = (screen.X - rect.X) / rect.Width * 2 - 1;
+        var ny = 1 - (screen.Y - rect.Y) / rect.Height * 2;
+        var rot = Transform.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, rot);
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        if (Orthographic)
+        {
+            var origin = Transform.Position + right * (nx * OrthographicSize * Aspect) + up * (ny * OrthographicSize) + forward * NearClipPlane;
+            return new Ray(origin, forward);
+        }
+        var t = MathF.Tan(FieldOfView * MathX.Deg2Rad * 0.5f);
+        var dir = Vector3.Normalize(forward + right * (nx * t * Aspect) + up * (ny * t));
+        return new Ray(Transform.Position + dir * (NearClipPlane / Vector3.Dot(dir, forward)), dir);
+    }
+
+    protected internal override void OnEnable() => RenderWorld.Current.Cameras.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Cameras.Remove(this);
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// Triangle geometry kept on the CPU: positions, normals, uvs, vertex colours and one index list
+/// per submesh. A front face winds so that (v1−v0)×(v2−v0) points out of the solid, the same
+/// winding the physics triangle meshes use. The window host uploads it on first draw and again
+/// whenever it changes; assigning an array or calling <see cref="MarkChanged"/> tells it so.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Vector3[]? _normals;
+    private Vector2[]? _uv;
+    private Color[]? _colors;
+    private readonly List<int[]> _submeshes = new() { Array.Empty<int>() };
+    private IndexFormat _indexFormat = IndexFormat.UInt16;
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    /// <summary>Setting a different number of vertices drops the other attributes and the indices, which no longer fit.</summary>
+    public Vector3[] Vertices
+    {
+        get => _vertices;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Length != _vertices.Length)
+            {
+                _normals = null;
+                _uv = null;
+                _colors = null;
+                for (var i = 0; i < _submeshes.Count; i++) _submeshes[i] = Array.Empty<int>();
+                if (value.Length > 65536) _indexFormat = IndexFormat.UInt32;
+            }
+            _vertices = value;
+            MarkChanged();
+        }
+    }
+
+    public Vector3[]? Normals { get => _normals; set { _normals = CheckLength(value); MarkChanged(); } }
+    public Vector2[]? Uv { get => _uv; set { _uv = CheckLength(value); MarkChanged(); } }
+    public Color[]? Colors { get => _colors; set { _colors = CheckLength(value); MarkChanged(); } }
+
+    public int VertexCount => _vertices.Length;
+    public int SubMeshCount => _submeshes.Count;
+    public Bounds Bounds { get; set; }
+
+    public int TriangleCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _submeshes) n += s.Length / 3;
+            return n;
+        }
+    }
+
+    /// <summary>16-bit meshes refuse indices past 65,535; switch to 32-bit for bigger ones.</summary>
+    public IndexFormat IndexFormat
+    {
+        get => _indexFormat;
+        set
+        {
+            if (value == IndexFormat.UInt16 && _vertices.Length > 65536)
+                throw new InvalidOperationException($"mesh '{Name}' has {_vertices.Length} vertices, too many for 16-bit indices");
+            _indexFormat = value;
+        }
+    }
+
+    internal int Version { get; private set; }
+    internal bool ReleaseRequested { get; set; }
+
+    /// <summary>The window host's GPU copy; null until first drawn.</summary>
+    internal object? HostHandle { get; set; }
+
+    public int[] GetIndices(int submesh = 0) => _submeshes[submesh];
+
+    /// <summary>Sets one submesh's triangle list, adding submeshes up to that index as needed.</summary>
+    public void SetIndices(int[] indices, int submesh = 0)
+    {
+        ArgumentNullException.ThrowIfNull(indices);
+        if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {indices.Length} indices do not make whole triangles", nameof(indices));
+        var limit = _indexFormat == IndexFormat.UInt16 ? Math.Min(_vertices.Length, 65536) : _vertices.Length;
+        foreach (var i in indices)
+            if ((uint)i >= (uint)limit)
+                throw new ArgumentOutOfRangeException(nameof(indices), $"mesh '{Name}': index {i} is outside its {_vertices.Length} vertices ({_indexFormat})");
+        while (_submeshes.Count <= submesh) _submeshes.Add(Array.Empty<int>());
+        _submeshes[submesh] = indices;
+        MarkChanged();
+    }
+
+    public void SetSubMeshCount(int count)
+    {
+        if (count < 1) throw new ArgumentOutOfRangeException(nameof(count), "a mesh has at least one submesh");
+        while (_submeshes.Count > count) _submeshes.RemoveAt(_submeshes.Count - 1);
+        while (_submeshes.Count < count) _submeshes.Add(Array.Empty<int>());
+        MarkChanged();
+    }
+
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in _vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Area-weighted smooth normals over shared vertices; meshes with split vertices stay faceted.</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[_vertices.Length];
+        foreach (var tris in _submeshes)
+            for (var t = 0; t + 2 < tris.Length; t += 3)
+            {
+                int a = tris[t], b = tris[t + 1], c = tris[t + 2];
+                var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+                n[a] += face;
+                n[b] += face;
+                n[c] += face;
+            }
+        for (var i = 0; i < n.Length; i++)
+            n[i] = n[i].LengthSquared() > 1e-20f ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        _normals = n;
+        MarkChanged();
+    }
+
+    /// <summary>Tells the window host to upload the mesh again after its arrays were edited in place.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>Frees the GPU copy now; drawing the mesh again uploads it afresh.</summary>
+    public void Release() => ReleaseRequested = true;
+
+    private T[]? CheckLength<T>(T[]? array)
+    {
+        if (array != null && array.Length != _vertices.Length)
+            throw new ArgumentException($"mesh '{Name}': {array.Length} entries for {_vertices.Length} vertices; set Vertices first");
+        return array;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Busway.Platform;
+
+/// <summary>
+/// Draws a mesh at its object's pose while enabled and active; submesh i uses material i (the last
+/// material covers any further submeshes). <see cref="Material"/> gives this renderer its own copy
+/// to change, as the garage does when it repaints one bus; <see cref="SharedMaterial"/> changes
+/// every renderer that shares it.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private Material[] _materials = { new() };
+    private bool _ownsFirstMaterial;
+
+    public Mesh? Mesh { get; set; }
+
+    public Material[] SharedMaterials
+    {
+        get => _materials;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Length == 0) throw new ArgumentException($"renderer on '{GameObject?.Name}' needs at least one material", nameof(value));
+            _materials = value;
+            _ownsFirstMaterial = false;
+        }
+    }
+
+    public Material SharedMaterial
+    {
+        get => _materials[0];
+        set
+        {
+            _materials = (Material[])_materials.Clone();
+            _materials[0] = value ?? throw new ArgumentNullException(nameof(value));
+            _ownsFirstMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own first material, copied from the shared one on first use.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsFirstMaterial)
+            {
+                _materials = (Material[])_materials.Clone();
+                _materials[0] = _materials[0].Clone();
+                _ownsFirstMaterial = true;
+            }
+            return _materials[0];
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>The mesh's bounds in world space at the object's current pose.</summary>
+    public Bounds WorldBounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transform(Transform.LocalToWorld);
+
+    public Material MaterialFor(int submesh) => _materials[Math.Min(submesh, _materials.Length - 1)];
+
+    protected internal override void OnEnable() => RenderWorld.Current.Renderers.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Renderers.Remove(this);
+
+    internal override void OnCloned()
+    {
+        _materials = (Material[])_materials.Clone();
+        _ownsFirstMaterial = false;
+    }
+}

@@ -1,0 +1,107 @@
+namespace Busway.Platform;
+
+/// <summary>
+/// An RGBA picture kept on the CPU, row 0 at the top. The window host uploads it on first use and
+/// again after any pixel changes.
+/// </summary>
+public sealed class Texture2D
+{
+    private readonly byte[] _pixels;
+
+    public Texture2D(int width, int height, string name = "Texture")
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' must be at least 1×1, not {width}×{height}");
+        Width = width;
+        Height = height;
+        Name = name;
+        _pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; set; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Bilinear by default; point filtering keeps pixel art and masks crisp.</summary>
+    public bool PointFilter { get; set; }
+
+    /// <summary>Repeat by default, so tiled uvs wrap; clamp for interface pictures.</summary>
+    public bool Clamp { get; set; }
+
+    /// <summary>The raw RGBA bytes, row by row from the top; call <see cref="MarkChanged"/> after editing them directly.</summary>
+    public Span<byte> Pixels => _pixels;
+
+    internal int Version { get; private set; }
+    internal bool ReleaseRequested { get; set; }
+    internal object? HostHandle { get; set; }
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = Index(x, y);
+        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        var i = Index(x, y);
+        _pixels[i] = c.R8;
+        _pixels[i + 1] = c.G8;
+        _pixels[i + 2] = c.B8;
+        _pixels[i + 3] = c.A8;
+        Version++;
+    }
+
+    public void Fill(Color c) => FillRect(0, 0, Width, Height, c);
+
+    /// <summary>Fills the part of the rectangle that lies on the texture.</summary>
+    public void FillRect(int x, int y, int width, int height, Color c)
+    {
+        int x0 = Math.Max(0, x), y0 = Math.Max(0, y), x1 = Math.Min(Width, x + width), y1 = Math.Min(Height, y + height);
+        byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
+        for (var yy = y0; yy < y1; yy++)
+            for (var xx = x0; xx < x1; xx++)
+            {
+                var i = (yy * Width + xx) * 4;
+                _pixels[i] = r;
+                _pixels[i + 1] = g;
+                _pixels[i + 2] = b;
+                _pixels[i + 3] = a;
+            }
+        Version++;
+    }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>
+    public void Release() => ReleaseRequested = true;
+
+    public static Texture2D Solid(Color c, int size = 4, string name = "Solid")
+    {
+        var t = new Texture2D(size, size, name);
+        t.Fill(c);
+        return t;
+    }
+
+    /// <summary>Top colour blending to bottom colour, for sky strips, shading and panel backgrounds.</summary>
+    public static Texture2D VerticalGradient(Color top, Color bottom, int height = 64, string name = "Gradient")
+    {
+        var t = new Texture2D(1, height, name) { Clamp = true };
+        for (var y = 0; y < height; y++) t.SetPixel(0, y, Color.Lerp(top, bottom, height == 1 ? 0 : y / (float)(height - 1)));
+        return t;
+    }
+
+    public static Texture2D Checker(Color a, Color b, int cells, int cellSize, string name = "Checker")
+    {
+        var t = new Texture2D(cells * cellSize, cells * cellSize, name);
+        for (var cy = 0; cy < cells; cy++)
+            for (var cx = 0; cx < cells; cx++)
+                t.FillRect(cx * cellSize, cy * cellSize, cellSize, cellSize, ((cx + cy) & 1) == 0 ? a : b);
+        return t;
+    }
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x}, {y}) is outside texture '{Name}' of {Width}×{Height}");
+        return (y * Width + x) * 4;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Busway.Platform;
+
+/// <summary>The tints a button or slider gives its graphic in each state.</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
+{
+    public static readonly ColorBlock Default = new(
+        Color.White,
+        new Color(0.92f, 0.92f, 0.92f),
+        new Color(0.75f, 0.75f, 0.75f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f));
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// One engine's interface: its canvases, the pointer's hover and press, and the immediate GUI's
+/// state. At the end of every frame it hit-tests the pointer against the canvases, topmost first:
+/// the first raycast-target graphic under the pointer catches it and hands it to the nearest
+/// button or slider above that graphic. A press starts on that widget; a release over the same
+/// widget clicks it; a slider follows the pointer while held.
+/// </summary>
+internal sealed class UiSystem
+{
+    private static readonly ConditionalWeakTable<Engine, UiSystem> Table = new();
+
+    private readonly Engine _engine;
+    private readonly List<UiNode> _nodes = new();
+    private int _stamp;
+    private Selectable? _hovered;
+    private Selectable? _pressed;
+
+    private UiSystem(Engine engine) => _engine = engine;
+
+    public readonly LiveSet<Canvas> Canvases = new();
+    public readonly GuiState Gui = new();
+
+    public static UiSystem For(Engine engine) => Table.GetValue(engine, static e =>
+    {
+        var ui = new UiSystem(e);
+        e.AddEndOfFrame(ui.Process);
+        return ui;
+    });
+
+    public static UiSystem Current => For(Engine.Require());
+
+    public int NextStamp() => ++_stamp;
+
+    /// <summary>Root canvases, bottom first: by sort order, then in the order they were enabled.</summary>
+    public List<Canvas> RootCanvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in Canvases)
+            if (c.IsRoot) list.Add(c);
+        list.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableStamp.CompareTo(b.EnableStamp));
+        return list;
+    }
+
+    /// <summary>Every active interface object in draw order (later ones on top), laid out at the given screen size.</summary>
+    public List<UiNode> Walk(int screenWidth, int screenHeight)
+    {
+        _nodes.Clear();
+        foreach (var canvas in RootCanvases())
+            Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true);
+        return _nodes;
+    }
+
+    /// <summary>The topmost graphic catching the pointer at a screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        var nodes = Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight);
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            var n = nodes[i];
+            if (!n.BlocksRaycasts || !n.Layout.Rect.Contains(screen)) continue;
+            var g = n.Object.GetComponent<Graphic>();
+            if (g != null && g.IsActiveAndEnabled && g.RaycastTarget) return g;
+        }
+        return null;
+    }
+
+    /// <summary>The widget a pointer event on this graphic goes to: the nearest enabled one at or above it.</summary>
+    public static Selectable? HandlerFor(Graphic? hit)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+        {
+            var s = t.GameObject.GetComponent<Selectable>();
+            if (s != null && s.IsActiveAndEnabled) return s;
+        }
+        return null;
+    }
+
+    /// <summary>Clicks a button the way a player would, at the centre of its rectangle; false if something else catches the pointer there or the button is not interactable.</summary>
+    public bool ClickAsPlayer(Button button)
+    {
+        if (!button.IsActiveAndEnabled) return false;
+        var centre = button.RectTransform.GetScreenRect().Center;
+        if (HandlerFor(Raycast(centre)) != button || !button.IsInteractable()) return false;
+        Dispatch(button, static s => s.PointerClick());
+        return true;
+    }
+
+    private void Process()
+    {
+        var input = _engine.Host.Input;
+        var p = input.MousePosition;
+        var handler = HandlerFor(Raycast(p));
+        var hover = handler != null && handler.IsInteractable() ? handler : null;
+        if (_hovered != hover && _hovered != null) _hovered.IsHovered = false;
+        _hovered = hover;
+        if (hover != null) hover.IsHovered = true;
+
+        if (_pressed != null && !_pressed.IsActiveAndEnabled) Release();
+        if (input.GetMouseButtonDown(0))
+        {
+            if (hover == null) return;
+            _pressed = hover;
+            hover.IsPressed = true;
+            Dispatch(hover, s => s.PointerDown(p));
+        }
+        else if (input.GetMouseButton(0))
+        {
+            if (_pressed != null && _pressed.IsInteractable()) Dispatch(_pressed, s => s.PointerDrag(p));
+        }
+        else if (input.GetMouseButtonUp(0) && _pressed != null)
+        {
+            var pressed = _pressed;
+            Release();
+            if (pressed == hover && pressed.IsInteractable()) Dispatch(pressed, static s => s.PointerClick());
+        }
+    }
+
+    private void Release()
+    {
+        if (_pressed != null) _pressed.IsPressed = false;
+        _pressed = null;
+    }
+
+    private void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var rt = obj.GetComponent<RectTransform>();
+        var layout = rt != null ? rt.Layout(parent) : parent;
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group != null && group.Enabled)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksRaycasts;
+        }
+        _nodes.Add(new UiNode(obj, layout, alpha, interactable, blocks));
+        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks);
+    }
+
+    private void Dispatch(Selectable target, Action<Selectable> action)
+    {
+        try
+        {
+            action(target);
+        }
+        catch (Exception e) when (!_engine.RethrowCallbackErrors)
+        {
+            _engine.ReportCallbackError(target, e);
+        }
+    }
+}
