@@ -13,9 +13,9 @@ public static class GameScenes
 
     public static IReadOnlyList<SceneDefinition> All() =>
     [
-        new(Startup, "Startup", () => new EmptySceneBuilder()),
-        new(MainMenu, MainMenuName, () => new EmptySceneBuilder()),
-        new(Gameplay, "Gameplay", () => new EmptySceneBuilder()),
+        new(Startup, "Startup", () => new StartupSceneBuilder()),
+        new(MainMenu, MainMenuName, () => new TitleSceneBuilder()),
+        new(Gameplay, "Gameplay", () => new GameplaySceneBuilder()),
         new(Extra, "Extra", () => new EmptySceneBuilder()),
     ];
 }

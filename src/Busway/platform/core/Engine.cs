@@ -44,6 +44,9 @@ public sealed class Engine : IDisposable
     public Scene ActiveScene { get; internal set; }
     public Scene KeptScene { get; }
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Every address the game asked to open, in order (headless runs open none for real).</summary>
+    public List<string> OpenedUrls { get; } = new();
     public int CallbackErrorCount { get; private set; }
     public bool RethrowCallbackErrors { get; set; }
     internal System.Random Random { get; }

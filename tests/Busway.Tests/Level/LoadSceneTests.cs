@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Busway.Content;
+using Busway.Level;
+using Busway.Platform;
+using Busway.Tests.Support;
+
+namespace Busway.Tests.Level;
+
+public class LoadSceneTests
+{
+    [Fact]
+    public void StartUpShowsTheVersionRecordsTheStartAndFollowsTheMenuLoad()
+    {
+        var menuSlices = new Action[] { () => new GameObject("menu-a"), () => new GameObject("menu-b") };
+        using var t = new TestEngine(
+        [
+            new SceneDefinition(0, "Startup", () => new StartupSceneBuilder()),
+            LambdaSceneBuilder.Scene(1, SceneNames.MainMenu, menuSlices),
+        ]);
+        t.Engine.LoadSceneNow(0);
+        var loader = GameObject.FindObjectOfType<Load_Scene>()!;
+        var texts = new List<string>();
+        var bars = new List<float>();
+        t.Step();
+        Assert.Equal("V " + Application.Version, loader.VersionText.Content);
+        while (SceneManager.GetActiveScene().Name != SceneNames.MainMenu)
+        {
+            texts.Add(loader.LoadingText.Content);
+            bars.Add(loader.Loadingbar.Value);
+            t.Step();
+            Assert.True(texts.Count < 20, "the menu never loaded");
+        }
+
+        // Nothing built yet shows 0 %, half the build 50 %, the full build (progress 0.9) 100 % until the menu replaces the scene.
+        Assert.Equal(["0 %", "50 %", "100 %", "100 %"], texts);
+        Assert.Equal([0f, 0.5f, 1f, 1f], bars);
+        Assert.Equal(1, PlayerPrefs.GetInt("GameStarted"));
+        var events = File.ReadAllLines(Path.Combine(t.DataDirectory, AnalyticsLog.FileName)).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(events, e => e.GetProperty("event").GetString() == "custom" && e.GetProperty("name").GetString() == Application.Version);
+    }
+
+    [Fact]
+    public void TheWholeGameStartsOnTheTitleScreen()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Engine.LoadSceneNow(GameScenes.Startup);
+        t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the title screen");
+        Assert.NotNull(GameObject.Find("Play"));
+    }
+}
