@@ -10,6 +10,7 @@ public sealed class Engine : IDisposable
 
     private readonly List<Action<float>> _physicsSteps = new();
     private readonly List<Action> _endOfFrame = new();
+    private readonly List<Action> _onDispose = new();
 
     public Engine(EngineOptions options)
     {
@@ -74,6 +75,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Hooks a system into the end of every frame, after destroys (the preference flush runs last).</summary>
     public void AddEndOfFrame(Action action) => _endOfFrame.Add(action);
+
+    /// <summary>Hooks a system's clean-up into <see cref="Dispose"/> (the physics world frees its native memory there).</summary>
+    public void AddDisposeHook(Action action) => _onDispose.Add(action);
 
     public void LoadSceneNow(int buildIndex) => Loader.LoadNow(Loader.Resolve(buildIndex));
 
@@ -191,6 +195,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        foreach (var action in _onDispose) action();
+        _onDispose.Clear();
         if (_current == this) _current = null;
     }
 }

@@ -1,7 +1,81 @@
+using System.Numerics;
+
 namespace Busway.Platform;
 
-/// <summary>A collision shape on a scene object; a trigger reports overlaps and has no response.</summary>
+/// <summary>
+/// A collision shape on a scene object; a trigger reports overlaps and has no response. A collider
+/// belongs to the nearest rigidbody on its object or above it, as one of that body's shapes; with
+/// no rigidbody above it, it is a static body of its own. Shapes are (re)built before the next
+/// physics step or query, so values set right after AddComponent count.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool _isTrigger;
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The rigidbody this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Body?.Rigidbody;
+
+    internal PhysicsBody? Body { get; set; }
+    internal PhysicsWorld? World { get; private set; }
+    internal bool Queued { get; set; }
+
+    /// <summary>Registration order in its world; callbacks are ordered by it so runs repeat exactly.</summary>
+    internal int Id { get; set; }
+
+    /// <summary>The object's origin and rotation in its body's frame, and the transform version they were read at.</summary>
+    internal Vector3 RelativePosition { get; private set; }
+    internal Quaternion RelativeRotation { get; private set; } = Quaternion.Identity;
+    internal int PoseVersion { get; set; }
+    internal int CachedLayer { get; set; }
+
+    /// <summary>Adds this collider's shapes; throws an ArgumentException naming the object when its scaled size is unusable.</summary>
+    internal abstract void AddShapes(ShapeBuilder builder);
+
+    /// <summary>Reads this object's pose relative to the body's object; true when it moved since the last reading.</summary>
+    internal bool CapturePose(Vector3 bodyPosition, Quaternion bodyRotation)
+    {
+        var inverse = Quaternion.Inverse(bodyRotation);
+        var position = Vector3.Transform(Transform.Position - bodyPosition, inverse);
+        var rotation = Quaternion.Normalize(inverse * Transform.Rotation);
+        PoseVersion = Transform.Version;
+        var moved = Vector3.DistanceSquared(position, RelativePosition) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, RelativeRotation)) < 1f - 1e-7f;
+        RelativePosition = position;
+        RelativeRotation = rotation;
+        return moved;
+    }
+
+    protected void ShapeChanged()
+    {
+        if (Body != null) World?.MarkShapesDirty(Body);
+    }
+
+    protected internal override void OnEnable()
+    {
+        World ??= PhysicsWorld.For(GameObject.Engine);
+        World.ColliderChanged(this);
+    }
+
+    protected internal override void OnDisable() => World?.ColliderChanged(this);
+
+    internal override void OnCloned()
+    {
+        Body = null;
+        World = null;
+        Queued = false;
+        Id = 0;
+    }
+
+    internal static float Positive(Collider c, string what, float value) =>
+        float.IsFinite(value) && value > 0 ? value : throw new ArgumentOutOfRangeException(what, $"{c}: {what} must be a positive number, got {value}");
 }

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// Scene queries against the running engine's physics world, and the layer collision switches.
+/// Layer 2 is the layer that ray casts skip by default.
+/// </summary>
+public static class Physics
+{
+    public const int IgnoreRaycastLayer = 2;
+    public const int AllLayers = -1;
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    /// <summary>Makes two layers pass through each other (or collide again) for the rest of the run, in every world.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => LayerMatrix.Set(layer1, layer2, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        if (layer1 is < 0 or >= 32 || layer2 is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(layer1), $"layers {layer1} and {layer2} must be in 0..31");
+        return LayerMatrix.Ignores(layer1, layer2);
+    }
+
+    /// <summary>True when the ray hits a collider on a layer in the mask within the distance.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Ignore) =>
+        World.Raycast(origin, direction, maxDistance, layerMask, triggers, out _);
+
+    /// <summary>The nearest hit of the ray on a collider on a layer in the mask within the distance.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Ignore) =>
+        World.Raycast(origin, direction, maxDistance, layerMask, triggers, out hit);
+
+    private static PhysicsWorld World => PhysicsWorld.For(Engine.Require());
+}

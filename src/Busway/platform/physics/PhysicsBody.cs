@@ -1,0 +1,351 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// One Jitter body and the scene objects it stands for: a rigidbody with its colliders and wheels,
+/// or a single static collider. The Jitter body sits at the centre of mass with the object's
+/// rotation; <see cref="ComOffset"/> leads from the object's origin to it.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private readonly PhysicsWorld _world;
+    private int _version;
+    private JVector _goodPosition;
+    private JQuaternion _goodOrientation = JQuaternion.Identity;
+    private bool _sweeping;
+    private JVector _sweepPosition;
+    private JQuaternion _sweepOrientation;
+    private JSymmetricMatrix _unitInertia;
+    private float _unitVolume;
+
+    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider, int order)
+    {
+        _world = world;
+        Rigidbody = rigidbody;
+        StaticCollider = staticCollider;
+        Transform = rigidbody?.Transform ?? staticCollider!.Transform;
+        Order = order;
+        Jitter = world.Jitter.CreateRigidBody();
+        Jitter.Tag = this;
+        Jitter.Damping = (0f, 0f);
+        Jitter.Friction = 0.5f;
+        if (rigidbody == null) Jitter.MotionType = MotionType.Static;
+    }
+
+    public RigidBody Jitter { get; }
+    public Rigidbody? Rigidbody { get; }
+    public Collider? StaticCollider { get; }
+    public Transform Transform { get; }
+    public int Order { get; }
+    public List<Collider> Colliders { get; } = new();
+    public List<WheelCollider> Wheels { get; } = new();
+    public List<IColliderShape> Shapes { get; } = new();
+    public bool HasTriggers { get; private set; }
+    public bool Queued { get; set; }
+    public bool Removed { get; set; }
+    public Vector3 ComOffset { get; private set; }
+    public bool IsStatic => Rigidbody == null;
+    public bool IsDynamic => Rigidbody is { IsKinematic: false };
+
+    /// <summary>True while some of its colliders sit on other objects than the body's own, whose poses must be watched.</summary>
+    private bool _hasChildPoses;
+
+    public void Rebuild(ShapeBuilder builder)
+    {
+        _world.Contacts.Forget(this);
+        foreach (var s in Shapes) _world.UnregisterShape(s);
+        if (Jitter.Shapes.Count > 0) Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Shapes.Clear();
+        Wheels.Clear();
+        HasTriggers = false;
+        _hasChildPoses = false;
+
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        builder.Clear();
+        foreach (var c in Colliders)
+        {
+            c.CapturePose(position, rotation);
+            c.CachedLayer = c.GameObject.Layer;
+            if (c.Transform != Transform) _hasChildPoses = true;
+            if (c is WheelCollider wheel)
+            {
+                Wheels.Add(wheel);
+                continue;
+            }
+            builder.Begin(c, c.RelativePosition, c.RelativeRotation, c.Transform.LossyScale);
+            try
+            {
+                c.AddShapes(builder);
+            }
+            catch (ArgumentException e)
+            {
+                _world.ReportBadCollider(c, e);
+            }
+        }
+
+        ComOffset = Rigidbody is { HasExplicitCenterOfMass: true } ? Rigidbody.CenterOfMass * Transform.LossyScale : builder.SolidCentroid();
+        var created = new List<RigidBodyShape>();
+        foreach (var part in builder.Convex)
+        {
+            var shape = new ConvexColliderShape(part.Inner, part.Center - ComOffset, JMatrix.CreateFromQuaternion(part.Rotation), part.Collider, this);
+            Shapes.Add(shape);
+            created.Add(shape);
+        }
+        foreach (var part in builder.Meshes)
+        {
+            var vertices = new JVector[part.Vertices.Length];
+            for (var i = 0; i < vertices.Length; i++) vertices[i] = part.Vertices[i] - ComOffset;
+            var mesh = new TriangleMesh(vertices, part.Indices, true);
+            for (var i = 0; i < mesh.Indices.Length; i++)
+            {
+                var shape = new MeshTriangleShape(mesh, i, part.Collider, this);
+                Shapes.Add(shape);
+                created.Add(shape);
+            }
+        }
+        if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
+        foreach (var s in Shapes)
+        {
+            _world.RegisterShape(s);
+            HasTriggers |= s.IsTrigger;
+        }
+
+        _unitInertia = default;
+        _unitVolume = 0;
+        foreach (var s in Shapes)
+        {
+            if (s.IsTrigger || s is not ConvexColliderShape convex) continue;
+            convex.CalculateMassInertia(out var inertia, out _, out var volume);
+            _unitInertia = Add(_unitInertia, inertia);
+            _unitVolume += volume;
+        }
+
+        ApplySettings();
+        UpdateMass();
+        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
+        Jitter.Orientation = rotation;
+        RecordPoses();
+        _goodPosition = Jitter.Position;
+        _goodOrientation = Jitter.Orientation;
+    }
+
+    public void ApplySettings()
+    {
+        var rb = Rigidbody;
+        var type = rb == null ? MotionType.Static : rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (Jitter.MotionType != type) Jitter.MotionType = type;
+        if (rb == null) return;
+        Jitter.AffectedByGravity = rb.UseGravity;
+        var allowed = MotionAxes.Linear | MotionAxes.Angular;
+        var frozen = rb.Constraints;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        if (Jitter.AllowedMotion != allowed) Jitter.AllowedMotion = allowed;
+    }
+
+    /// <summary>Scales the unit-density inertia of the solid shapes to the rigidbody's mass.</summary>
+    public void UpdateMass()
+    {
+        if (Rigidbody == null) return;
+        var mass = Rigidbody.Mass;
+        var inertia = _unitVolume > 0 ? Scale(_unitInertia, mass / _unitVolume) : Scale(JSymmetricMatrix.Identity, mass / 6f);
+        try
+        {
+            Jitter.SetMassInertia(inertia, mass, false);
+        }
+        catch (ArgumentException)
+        {
+            Jitter.SetMassInertia(Scale(JSymmetricMatrix.Identity, mass / 6f), mass, false);
+        }
+    }
+
+    /// <summary>Before a step: follow code that moved the object, hand over forces, apply drag. True when the shapes must be rebuilt.</summary>
+    public bool PreStep(float dt)
+    {
+        var rb = Rigidbody;
+        if (rb != null && rb.ResetRequested) ResetToGoodPose();
+        var rebuild = false;
+        if (Transform.Version != _version) rebuild = FollowTransform(dt);
+        if (_hasChildPoses) rebuild |= ChildPosesMoved();
+        if (rb == null) return rebuild;
+        if (rb.MoveTargetPosition != null || rb.MoveTargetRotation != null)
+        {
+            var target = rb.MoveTargetPosition ?? Transform.Position;
+            var turn = rb.MoveTargetRotation ?? Transform.Rotation;
+            rb.MoveTargetPosition = null;
+            rb.MoveTargetRotation = null;
+            MoveTo(target, turn, dt);
+        }
+        if (!IsDynamic) return rebuild;
+        if (rb.HasPendingForces) ApplyForces(rb);
+        if (rb.Drag > 0 || rb.AngularDrag > 0)
+        {
+            if (Jitter.IsActive)
+            {
+                Jitter.Velocity = (Vector3)Jitter.Velocity * MathF.Max(0, 1 - rb.Drag * dt);
+                Jitter.AngularVelocity = (Vector3)Jitter.AngularVelocity * MathF.Max(0, 1 - rb.AngularDrag * dt);
+            }
+        }
+        return rebuild;
+    }
+
+    /// <summary>After a step: check for non-finite state, end kinematic sweeps, write the pose back to the object.</summary>
+    public void PostStep()
+    {
+        if (IsStatic) return;
+        if (_sweeping)
+        {
+            _sweeping = false;
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
+            if (JVector.Subtract(Jitter.Position, _sweepPosition).LengthSquared() > 1e-8f) Jitter.Position = _sweepPosition;
+            if (MathF.Abs(JQuaternion.Dot(Jitter.Orientation, _sweepOrientation)) < 1f - 1e-7f) Jitter.Orientation = _sweepOrientation;
+        }
+        else if (!Jitter.IsActive) return;
+        if (!IsFinite())
+        {
+            _world.Warn($"{Rigidbody}: the physics state became non-finite; the object goes back to its last good pose");
+            ResetToGoodPose();
+            return;
+        }
+        WriteBack();
+        _goodPosition = Jitter.Position;
+        _goodOrientation = Jitter.Orientation;
+    }
+
+    public void WakeUp()
+    {
+        if (!IsStatic && !Jitter.IsActive) Jitter.SetActivationState(true);
+    }
+
+    /// <summary>The object's pose as the body has it.</summary>
+    public (Vector3 Position, Quaternion Rotation) ObjectPose()
+    {
+        Quaternion rotation = Jitter.Orientation;
+        return ((Vector3)Jitter.Position - Vector3.Transform(ComOffset, rotation), rotation);
+    }
+
+    private bool FollowTransform(float dt)
+    {
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (!MathX.IsFinite(position) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+        {
+            _world.Warn($"{(object?)Rigidbody ?? StaticCollider}: the object was moved to a non-finite pose; it goes back to its last good pose");
+            ResetToGoodPose();
+            return false;
+        }
+        MoveTo(position, rotation, dt);
+        _version = Transform.Version;
+        return false;
+    }
+
+    /// <summary>A kinematic body sweeps there within the step (so contacts push); others jump there.</summary>
+    private void MoveTo(Vector3 position, Quaternion rotation, float dt)
+    {
+        JVector target = position + Vector3.Transform(ComOffset, rotation);
+        JQuaternion turn = rotation;
+        if (Jitter.MotionType == MotionType.Kinematic && dt > 0)
+        {
+            Jitter.Velocity = (Vector3)(target - Jitter.Position) / dt;
+            var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(Jitter.Orientation));
+            if (delta.W < 0) delta = -delta;
+            var sin = new Vector3(delta.X, delta.Y, delta.Z);
+            var angle = 2 * MathF.Atan2(sin.Length(), delta.W);
+            Jitter.AngularVelocity = sin.LengthSquared() > 1e-16f ? Vector3.Normalize(sin) * (angle / dt) : Vector3.Zero;
+            _sweeping = true;
+            _sweepPosition = target;
+            _sweepOrientation = turn;
+            return;
+        }
+        Jitter.Position = target;
+        Jitter.Orientation = turn;
+        if (IsStatic) _goodPosition = target;
+    }
+
+    private bool ChildPosesMoved()
+    {
+        var moved = false;
+        Vector3? position = null;
+        var rotation = Quaternion.Identity;
+        foreach (var c in Colliders)
+        {
+            if (c.Transform == Transform || c.Transform.Version == c.PoseVersion) continue;
+            if (position == null)
+            {
+                (position, rotation) = ObjectPose();
+            }
+            if (c.CapturePose(position.Value, rotation) && c is not WheelCollider) moved = true;
+        }
+        return moved;
+    }
+
+    private void ApplyForces(Rigidbody rb)
+    {
+        rb.TakePendingForces(out var impulse, out var velocityChange, out var angularImpulse, out var angularVelocityChange);
+        var dv = impulse / rb.Mass + velocityChange;
+        var orientation = Jitter.Orientation;
+        var inverseInertia = Jitter.InverseInertia;
+        var local = JVector.ConjugatedTransform(angularImpulse, orientation);
+        Vector3 dw = (Vector3)JVector.Transform(JVector.Transform(local, inverseInertia), orientation) + angularVelocityChange;
+        Jitter.Velocity = (Vector3)Jitter.Velocity + dv;
+        Jitter.AngularVelocity = (Vector3)Jitter.AngularVelocity + dw;
+        if (!Jitter.IsActive) Jitter.SetActivationState(true);
+    }
+
+    private void ResetToGoodPose()
+    {
+        if (Rigidbody != null)
+        {
+            Rigidbody.ResetRequested = false;
+            Rigidbody.MoveTargetPosition = null;
+            Rigidbody.MoveTargetRotation = null;
+            Rigidbody.ClearPendingForces();
+        }
+        _sweeping = false;
+        Jitter.Position = _goodPosition;
+        Jitter.Orientation = _goodOrientation;
+        if (!IsStatic)
+        {
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
+        }
+        WriteBack();
+    }
+
+    private void WriteBack()
+    {
+        var (position, rotation) = ObjectPose();
+        Transform.SetPositionAndRotation(position, rotation);
+        RecordPoses();
+    }
+
+    private void RecordPoses()
+    {
+        _version = Transform.Version;
+        if (!_hasChildPoses) return;
+        foreach (var c in Colliders) c.PoseVersion = c.Transform.Version;
+    }
+
+    private bool IsFinite()
+    {
+        Vector3 p = Jitter.Position, v = Jitter.Velocity, w = Jitter.AngularVelocity;
+        Quaternion q = Jitter.Orientation;
+        return MathX.IsFinite(p) && MathX.IsFinite(v) && MathX.IsFinite(w) && float.IsFinite(q.X + q.Y + q.Z + q.W);
+    }
+
+    private static JSymmetricMatrix Add(in JSymmetricMatrix a, in JSymmetricMatrix b) =>
+        new(a.M11 + b.M11, a.M12 + b.M12, a.M13 + b.M13, a.M22 + b.M22, a.M23 + b.M23, a.M33 + b.M33);
+
+    private static JSymmetricMatrix Scale(in JSymmetricMatrix a, float s) =>
+        new(a.M11 * s, a.M12 * s, a.M13 * s, a.M22 * s, a.M23 * s, a.M33 * s);
+}

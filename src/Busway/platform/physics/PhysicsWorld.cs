@@ -1,0 +1,346 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Jitter2;
+using Jitter2.Collision;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// The engine's physics world over Jitter2, made on first use and stepped in every fixed step
+/// after the components' FixedUpdate: pending body changes, bodies follow code-moved objects,
+/// forces and drag, wheel rays, the Jitter step (wheel forces in each substep), poses written
+/// back to the objects, trigger overlaps, then trigger and collision callbacks on the main
+/// thread. Bodies created or destroyed in those callbacks take effect when they are done.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    /// <summary>Below this many moving bodies, Jitter's worker threads cost more than they save.</summary>
+    private const int ParallelBodies = 50;
+
+    private static readonly ConditionalWeakTable<Engine, PhysicsWorld> Worlds = new();
+
+    private readonly Engine _engine;
+    private readonly World _world;
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<Rigidbody> _pendingRigidbodies = new();
+    private readonly List<Collider> _pendingColliders = new();
+    private readonly List<PhysicsBody> _dirtyBodies = new();
+    private readonly Dictionary<ulong, IColliderShape> _shapes = new();
+    private readonly ShapeBuilder _builder = new();
+    private readonly TriggerTracker _triggers = new();
+    private readonly WheelSystem _wheels = new();
+    private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
+    private int _nextColliderId;
+    private int _nextBodyOrder;
+    private int _movingBodies;
+    private int _layerVersion = -1;
+    private bool _busy;
+    private bool _disposed;
+    private bool _parallelStep;
+
+    private PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        _world = new World { SubstepCount = 4 };
+        _world.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
+        _pairFilter = PairFilter;
+        _world.DynamicTree.Filter = _pairFilter;
+        _world.PreSubStep += step => _wheels.Solve(step.SubstepDt, Gravity, _parallelStep);
+        Contacts = new ContactTracker(this);
+        engine.AddPhysicsStep(Step);
+        engine.AddDisposeHook(Dispose);
+    }
+
+    /// <summary>The engine's world, made (and hooked into its fixed step) on first use.</summary>
+    public static PhysicsWorld For(Engine engine) => Worlds.GetValue(engine, static e => new PhysicsWorld(e));
+
+    public PhysicsThreading Threading { get; set; } = PhysicsThreading.Automatic;
+
+    /// <summary>Solver substeps per 0.02 s step.</summary>
+    public int SubstepCount
+    {
+        get => _world.SubstepCount;
+        set => _world.SubstepCount = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(SubstepCount), "at least one substep");
+    }
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = MathX.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(Gravity), "gravity must be finite");
+    }
+
+    public int BodyCount => _bodies.Count;
+
+    internal World Jitter => _world;
+    internal ContactTracker Contacts { get; }
+
+    internal void RigidbodyChanged(Rigidbody rb)
+    {
+        if (rb.Queued) return;
+        rb.Queued = true;
+        _pendingRigidbodies.Add(rb);
+    }
+
+    internal void ColliderChanged(Collider c)
+    {
+        if (c.Queued) return;
+        c.Queued = true;
+        _pendingColliders.Add(c);
+    }
+
+    internal void MarkShapesDirty(PhysicsBody body)
+    {
+        if (body.Queued || body.Removed) return;
+        body.Queued = true;
+        _dirtyBodies.Add(body);
+    }
+
+    internal void RegisterShape(IColliderShape shape) => _shapes[shape.Shape.ShapeId] = shape;
+
+    internal void UnregisterShape(IColliderShape shape) => _shapes.Remove(shape.Shape.ShapeId);
+
+    internal bool TryGetShape(ulong id, out IColliderShape shape) => _shapes.TryGetValue(id, out shape!);
+
+    internal void Warn(string message) => _engine.Log.Warn(message);
+
+    internal void ReportBadCollider(Collider c, ArgumentException e) => _engine.Log.Error(e.Message);
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
+    {
+        hit = default;
+        Flush();
+        var length = direction.Length();
+        if (!MathX.IsFinite(origin) || !float.IsFinite(length) || length < 1e-12f || !(maxDistance > 0)) return false;
+        var dir = direction / length;
+        var query = RayQuery.ForThisThread;
+        query.Set(layerMask, triggers == QueryTriggerInteraction.Collide, null, -1);
+        if (!query.Cast(_world.DynamicTree, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
+        hit = new RaycastHit
+        {
+            Collider = shape!.Collider,
+            Point = origin + dir * distance,
+            Normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -dir,
+            Distance = distance,
+        };
+        return true;
+    }
+
+    /// <summary>Applies pending additions, removals and shape changes, unless a step or its callbacks are running.</summary>
+    internal void Flush()
+    {
+        if (_busy || _disposed) return;
+        if (_pendingRigidbodies.Count == 0 && _pendingColliders.Count == 0 && _dirtyBodies.Count == 0) return;
+        foreach (var rb in _pendingRigidbodies)
+        {
+            rb.Queued = false;
+            var live = rb.Live && !rb.IsDestroyed;
+            if (live && rb.Body == null) CreateBody(rb);
+            else if (!live && rb.Body != null) RemoveRigidbodyBody(rb);
+        }
+        _pendingRigidbodies.Clear();
+        for (var i = 0; i < _pendingColliders.Count; i++) Rehome(_pendingColliders[i]);
+        _pendingColliders.Clear();
+        RebuildDirty();
+    }
+
+    private void Step(float dt)
+    {
+        if (_disposed) return;
+        Flush();
+        if (_bodies.Count == 0) return;
+        _busy = true;
+        try
+        {
+            RefreshLayers();
+            foreach (var body in _bodies)
+                if (body.PreStep(dt)) MarkShapesDirty(body);
+            RebuildDirty();
+            var threads = Threading switch
+            {
+                PhysicsThreading.SingleThreaded => false,
+                PhysicsThreading.MultiThreaded => true,
+                _ => _movingBodies >= ParallelBodies,
+            };
+            _parallelStep = Threading != PhysicsThreading.SingleThreaded;
+            _wheels.CastRays(_world, _parallelStep);
+            _world.Step(dt, threads);
+            foreach (var body in _bodies) body.PostStep();
+            _wheels.AfterStep(dt);
+            _triggers.Update(_world, _bodies);
+            _triggers.Dispatch(_engine);
+            Contacts.Dispatch(_engine);
+        }
+        finally
+        {
+            _busy = false;
+        }
+        Flush();
+    }
+
+    private void CreateBody(Rigidbody rb)
+    {
+        var body = new PhysicsBody(this, rb, null, _nextBodyOrder++);
+        rb.Body = body;
+        AddBody(body);
+        var (linear, angular) = rb.TakeInitialVelocity();
+        body.Jitter.Velocity = linear;
+        body.Jitter.AngularVelocity = angular;
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
+            if (c.Live) ColliderChanged(c);
+    }
+
+    private void RemoveRigidbodyBody(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        foreach (var c in body.Colliders)
+        {
+            c.Body = null;
+            ColliderChanged(c);
+        }
+        body.Colliders.Clear();
+        RemoveBody(body);
+        rb.Body = null;
+    }
+
+    private void Rehome(Collider c)
+    {
+        c.Queued = false;
+        var live = c.Live && !c.IsDestroyed;
+        var target = live ? FindRigidbodyBody(c) : null;
+        if (target != null)
+        {
+            if (c.Body == target)
+            {
+                MarkShapesDirty(target);
+                return;
+            }
+            Detach(c);
+            Attach(c, target);
+        }
+        else if (live && c is not WheelCollider)
+        {
+            if (c.Body != null && c.Body.StaticCollider == c)
+            {
+                MarkShapesDirty(c.Body);
+                return;
+            }
+            Detach(c);
+            var body = new PhysicsBody(this, null, c, _nextBodyOrder++);
+            AddBody(body);
+            Attach(c, body);
+        }
+        else
+        {
+            Detach(c);
+        }
+    }
+
+    private static PhysicsBody? FindRigidbodyBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
+        return null;
+    }
+
+    private void Attach(Collider c, PhysicsBody body)
+    {
+        if (c.Id == 0) c.Id = ++_nextColliderId;
+        body.Colliders.Add(c);
+        c.Body = body;
+        MarkShapesDirty(body);
+    }
+
+    private void Detach(Collider c)
+    {
+        var old = c.Body;
+        if (old == null) return;
+        old.Colliders.Remove(c);
+        c.Body = null;
+        if (old.StaticCollider == c) RemoveBody(old);
+        else MarkShapesDirty(old);
+    }
+
+    private void AddBody(PhysicsBody body)
+    {
+        _bodies.Add(body);
+        if (!body.IsStatic) _movingBodies++;
+        Contacts.Watch(body);
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        Contacts.Forget(body);
+        foreach (var s in body.Shapes) UnregisterShape(s);
+        body.Removed = true;
+        _world.Remove(body.Jitter);
+        _bodies.Remove(body);
+        if (!body.IsStatic) _movingBodies--;
+        body.Wheels.Clear();
+        _wheels.Track(body);
+    }
+
+    private void RebuildDirty()
+    {
+        for (var i = 0; i < _dirtyBodies.Count; i++)
+        {
+            var body = _dirtyBodies[i];
+            body.Queued = false;
+            if (body.Removed) continue;
+            body.Rebuild(_builder);
+            _wheels.Track(body);
+        }
+        _dirtyBodies.Clear();
+    }
+
+    /// <summary>
+    /// Jitter keeps a pair's contact once made, whatever the filter says later, so when a layer
+    /// switch or an object's layer changes, the pair list is rebuilt and contacts that are now
+    /// ignored are dropped.
+    /// </summary>
+    private void RefreshLayers()
+    {
+        var changed = LayerMatrix.Version != _layerVersion;
+        _layerVersion = LayerMatrix.Version;
+        foreach (var body in _bodies)
+            foreach (var c in body.Colliders)
+            {
+                var layer = c.GameObject.Layer;
+                if (layer == c.CachedLayer) continue;
+                c.CachedLayer = layer;
+                changed = true;
+            }
+        if (!changed) return;
+        _world.DynamicTree.Filter = _pairFilter;
+        foreach (var body in _bodies)
+        {
+            if (body.IsStatic) continue;
+            foreach (var arbiter in body.Jitter.Contacts.ToArray())
+            {
+                ref var data = ref arbiter.Handle.Data;
+                if (TryGetShape(data.Key.Key1, out var a) && TryGetShape(data.Key.Key2, out var b) && !PairFilter(a.Shape, b.Shape))
+                {
+                    Contacts.Forget(arbiter);
+                    _world.Remove(arbiter);
+                }
+            }
+        }
+    }
+
+    /// <summary>Which shape pairs may collide; runs on Jitter's worker threads, reading only what the main thread set before the step.</summary>
+    private static bool PairFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not IColliderShape sa || b is not IColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
+        if (sa.Body == sb.Body || sa.IsTrigger || sb.IsTrigger) return false;
+        if (!sa.Body.IsDynamic && !sb.Body.IsDynamic) return false;
+        return !LayerMatrix.Ignores(sa.Collider.CachedLayer, sb.Collider.CachedLayer);
+    }
+
+    private void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+        Worlds.Remove(_engine);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Busway.Platform;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

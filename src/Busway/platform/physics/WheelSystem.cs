@@ -1,0 +1,294 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.LinearMath;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// Runs every car's wheels: one suspension ray per wheel before the world step (in parallel when
+/// there are many), then in every substep springs, dampers and tyre friction as impulses on the
+/// car's body. Each car writes only its own body, so the parallel loops give the same result as
+/// the serial ones; reactions on dynamic ground are applied afterwards on the calling thread.
+/// </summary>
+internal sealed class WheelSystem
+{
+    private const int Iterations = 4;
+    private const int ParallelWheels = 64;
+    private const float MaxSpin = 400f;
+
+    private readonly List<PhysicsBody> _cars = new();
+    private readonly List<WheelCollider> _casting = new();
+    private readonly List<WheelCollider> _pushingGround = new();
+    private World _world = null!;
+    private Vector3 _gravity;
+    private float _substep;
+    private readonly Action<int> _castOne;
+    private readonly Action<int> _solveOne;
+
+    public WheelSystem()
+    {
+        _castOne = i => Cast(_casting[i]);
+        _solveOne = i => Solve(_cars[i]);
+    }
+
+    public int WheelCount { get; private set; }
+
+    public void Track(PhysicsBody body)
+    {
+        var index = _cars.IndexOf(body);
+        if (body.Wheels.Count > 0 && !body.Removed)
+        {
+            if (index < 0) _cars.Add(body);
+        }
+        else if (index >= 0) _cars.RemoveAt(index);
+        WheelCount = 0;
+        foreach (var car in _cars) WheelCount += car.Wheels.Count;
+    }
+
+    /// <summary>Before the world step: where each wheel's suspension meets the ground.</summary>
+    public void CastRays(World world, bool parallel)
+    {
+        _world = world;
+        _casting.Clear();
+        foreach (var car in _cars)
+        {
+            var j = car.Jitter;
+            var dynamic = car.IsDynamic;
+            if (dynamic && !j.IsActive) continue;
+            Vector3 x = j.Position;
+            Quaternion q = j.Orientation;
+            foreach (var w in car.Wheels)
+            {
+                w.SprungMass = dynamic ? car.Rigidbody!.Mass / car.Wheels.Count : 0;
+                w.Query.Set(Physics.AllLayers, false, car, w.CachedLayer);
+                w.RayOrigin = x + Vector3.Transform(w.MountLocal(car), q);
+                w.RayDirection = -Vector3.Transform(Vector3.UnitY, q * w.RelativeRotation);
+                _casting.Add(w);
+            }
+        }
+        if (parallel && _casting.Count >= ParallelWheels) Parallel.For(0, _casting.Count, _castOne);
+        else for (var i = 0; i < _casting.Count; i++) Cast(_casting[i]);
+    }
+
+    /// <summary>One substep of suspension and tyre forces for every awake car.</summary>
+    public void Solve(float substep, Vector3 gravity, bool parallel)
+    {
+        _substep = substep;
+        _gravity = gravity;
+        if (parallel && WheelCount >= ParallelWheels) Parallel.For(0, _cars.Count, _solveOne);
+        else for (var i = 0; i < _cars.Count; i++) Solve(_cars[i]);
+        _pushingGround.Clear();
+        foreach (var car in _cars)
+            foreach (var w in car.Wheels)
+                if (w.Grounded && w.GroundBody is { IsDynamic: true } && w.GroundImpulse != Vector3.Zero) _pushingGround.Add(w);
+        foreach (var w in _pushingGround)
+        {
+            JVector impulse = -w.GroundImpulse;
+            JVector at = w.ContactPoint;
+            w.GroundBody!.Jitter.ApplyImpulse(impulse, at);
+            w.GroundImpulse = Vector3.Zero;
+        }
+    }
+
+    /// <summary>After the world step: spin the wheels on.</summary>
+    public void AfterStep(float dt)
+    {
+        foreach (var car in _cars)
+            foreach (var w in car.Wheels)
+                w.SpinAngle = (w.SpinAngle + w.Omega * dt) % (2 * MathF.PI);
+    }
+
+    private void Cast(WheelCollider w)
+    {
+        var body = w.Body!;
+        var reach = w.SuspensionDistance + w.Radius;
+        if (!w.Query.Cast(_world.DynamicTree, w.RayOrigin, w.RayDirection, reach + 0.05f, out var shape, out var normal, out var distance))
+        {
+            w.RayHit = false;
+            w.GroundBody = null;
+            w.GroundCollider = null;
+            return;
+        }
+        var up = -w.RayDirection;
+        normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : up;
+        if (Vector3.Dot(normal, up) < 0) normal = -normal;
+        w.RayHit = true;
+        w.RayPoint = w.RayOrigin + w.RayDirection * distance;
+        w.RayNormal = normal;
+        w.GroundCollider = shape!.Collider;
+        var ground = shape.Body;
+        w.GroundBody = ground == body ? null : ground;
+        if (ground.IsStatic)
+        {
+            w.GroundVelocity = w.GroundAngularVelocity = Vector3.Zero;
+            w.GroundCenter = Vector3.Zero;
+        }
+        else
+        {
+            w.GroundVelocity = ground.Jitter.Velocity;
+            w.GroundAngularVelocity = ground.Jitter.AngularVelocity;
+            w.GroundCenter = ground.Jitter.Position;
+        }
+    }
+
+    private void Solve(PhysicsBody car)
+    {
+        var h = _substep;
+        var j = car.Jitter;
+        if (!car.IsDynamic)
+        {
+            foreach (var w in car.Wheels) Place(w, j.Position, j.Orientation, car);
+            return;
+        }
+        if (!j.IsActive) return;
+        ref var data = ref j.Data;
+        Vector3 x = data.Position;
+        Quaternion q = data.Orientation;
+        Vector3 v = data.Velocity;
+        Vector3 omega = data.AngularVelocity;
+        Vector3 inverseMass = data.InverseMassVector;
+        var inverseInertia = data.InverseInertiaWorld;
+        var gravityStep = car.Rigidbody!.UseGravity ? _gravity * h : Vector3.Zero;
+        var g = _gravity.Length();
+        var wheels = car.Wheels;
+
+        // Springs and dampers, each wheel on its own.
+        foreach (var w in wheels)
+        {
+            Place(w, x, q, car);
+            w.GroundImpulse = Vector3.Zero;
+            if (!w.Grounded) continue;
+            var up = w.Up;
+            var r = w.Lever;
+            var relative = v + Vector3.Cross(omega, r) - GroundPointVelocity(w);
+            var compressionSpeed = -Vector3.Dot(relative, up);
+            var compression = w.SuspensionDistance - (w.RayLength - w.Radius);
+            var force = w.SprungMass * g + w.Spring * (compression - w.TargetPosition * w.SuspensionDistance) + w.Damper * compressionSpeed;
+            var impulse = MathF.Max(0f, force) * h;
+            if (w.RayLength - w.Radius <= 0 && compressionSpeed > 0)
+                impulse += compressionSpeed / InverseMassAlong(up, r, inverseMass, inverseInertia);
+            w.Load = impulse / h;
+            Apply(up * impulse, r, ref v, ref omega, inverseMass, inverseInertia);
+            w.GroundImpulse += up * impulse;
+        }
+
+        // Tyre friction: drive, brake and rolling resistance along the wheel, grip across it,
+        // solved together a few times so the wheels share the work, within each friction circle.
+        foreach (var w in wheels)
+        {
+            if (!w.Grounded) continue;
+            var r = w.Lever;
+            w.ForwardMass = 1f / InverseMassAlong(w.ForwardDir, r, inverseMass, inverseInertia);
+            w.SidewaysMass = 1f / InverseMassAlong(w.SidewaysDir, r, inverseMass, inverseInertia);
+            w.AccumulatedForward = w.AccumulatedSideways = 0;
+            w.Sliding = false;
+        }
+        for (var it = 0; it < Iterations; it++)
+        {
+            foreach (var w in wheels)
+            {
+                if (!w.Grounded) continue;
+                var r = w.Lever;
+                var n = w.Load * h;
+                var forwardLimit = w.ForwardFriction * n;
+                var sideLimit = w.SidewaysFriction * n;
+                var relative = v + gravityStep + Vector3.Cross(omega, r) - GroundPointVelocity(w);
+                var drive = w.MotorTorque / w.Radius * h;
+                var brake = (w.BrakeTorque / w.Radius + w.RollingResistance * w.Load) * h;
+                var forward = Math.Clamp(w.AccumulatedForward - Vector3.Dot(relative, w.ForwardDir) * w.ForwardMass, drive - brake, drive + brake);
+                var sideways = w.AccumulatedSideways - Vector3.Dot(relative, w.SidewaysDir) * w.SidewaysMass;
+                if (forwardLimit <= 0) forward = 0;
+                if (sideLimit <= 0) sideways = 0;
+                var ef = forwardLimit > 0 ? forward / forwardLimit : 0;
+                var es = sideLimit > 0 ? sideways / sideLimit : 0;
+                var e = ef * ef + es * es;
+                w.Sliding = e > 1;
+                if (w.Sliding)
+                {
+                    var scale = 1f / MathF.Sqrt(e);
+                    forward *= scale;
+                    sideways *= scale;
+                }
+                var delta = w.ForwardDir * (forward - w.AccumulatedForward) + w.SidewaysDir * (sideways - w.AccumulatedSideways);
+                Apply(delta, r, ref v, ref omega, inverseMass, inverseInertia);
+                w.AccumulatedForward = forward;
+                w.AccumulatedSideways = sideways;
+            }
+        }
+
+        foreach (var w in wheels)
+        {
+            var inertia = 0.5f * w.Mass * w.Radius * w.Radius;
+            var brakeSpin = w.BrakeTorque * h / inertia;
+            if (!w.Grounded)
+            {
+                w.Omega += w.MotorTorque * h / inertia;
+                w.Omega = MathF.Abs(w.Omega) <= brakeSpin ? 0 : w.Omega - MathF.Sign(w.Omega) * brakeSpin;
+                w.Omega = Math.Clamp(w.Omega, -MaxSpin, MaxSpin);
+                continue;
+            }
+            var relative = v + Vector3.Cross(omega, w.Lever) - GroundPointVelocity(w);
+            var rolling = Vector3.Dot(relative, w.ForwardDir);
+            w.SidewaysSlip = Vector3.Dot(relative, w.SidewaysDir);
+            if (!w.Sliding)
+            {
+                w.Omega = rolling / w.Radius;
+            }
+            else
+            {
+                w.Omega += (w.MotorTorque * h - w.AccumulatedForward * w.Radius) / inertia;
+                w.Omega = MathF.Abs(w.Omega) <= brakeSpin ? 0 : w.Omega - MathF.Sign(w.Omega) * brakeSpin;
+                w.Omega = Math.Clamp(w.Omega, -MaxSpin, MaxSpin);
+            }
+            w.ForwardSlip = w.Omega * w.Radius - rolling;
+            w.GroundImpulse += w.ForwardDir * w.AccumulatedForward + w.SidewaysDir * w.AccumulatedSideways;
+        }
+
+        data.Velocity = v;
+        data.AngularVelocity = omega;
+    }
+
+    /// <summary>Where the suspension meets the ground plane found by the ray, from the body's current pose.</summary>
+    private static void Place(WheelCollider w, Vector3 x, Quaternion q, PhysicsBody car)
+    {
+        var mount = x + Vector3.Transform(w.MountLocal(car), q);
+        var rotation = q * w.RelativeRotation;
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        w.Up = up;
+        w.Grounded = false;
+        if (!w.RayHit) return;
+        var n = w.RayNormal;
+        var along = -Vector3.Dot(up, n);
+        if (along > -0.05f) return;
+        var t = Vector3.Dot(w.RayPoint - mount, n) / along;
+        if (t > w.SuspensionDistance + w.Radius) return;
+        t = MathF.Max(t, 0f);
+        w.Grounded = true;
+        w.RayLength = t;
+        var contact = mount - up * t;
+        w.ContactPoint = contact;
+        w.ContactNormal = n;
+        w.Lever = contact + up * w.ForceAppPointDistance - x;
+        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerAngle * MathX.Deg2Rad));
+        var forward = heading - n * Vector3.Dot(heading, n);
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, rotation), n));
+        w.ForwardDir = forward;
+        w.SidewaysDir = Vector3.Cross(n, forward);
+    }
+
+    private static Vector3 GroundPointVelocity(WheelCollider w) =>
+        w.GroundBody == null ? Vector3.Zero : w.GroundVelocity + Vector3.Cross(w.GroundAngularVelocity, w.ContactPoint - w.GroundCenter);
+
+    private static float InverseMassAlong(Vector3 dir, Vector3 r, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
+    {
+        var rn = Vector3.Cross(r, dir);
+        Vector3 turned = JVector.Transform(rn, inverseInertia);
+        return Vector3.Dot(dir * inverseMass, dir) + Vector3.Dot(rn, turned) + 1e-9f;
+    }
+
+    private static void Apply(Vector3 impulse, Vector3 r, ref Vector3 v, ref Vector3 omega, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
+    {
+        v += impulse * inverseMass;
+        omega += (Vector3)JVector.Transform(Vector3.Cross(r, impulse), inverseInertia);
+    }
+}
