@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Busway.Content.Vehicles;
+
+/// <summary>The city bus's measurements in metres, with the origin on the ground under its middle and +Z its nose.</summary>
+public static class BusDimensions
+{
+    public const float Length = 12f;
+    public const float Width = 2.55f;
+    public const float Height = 3.1f;
+    public const float GroundClearance = 0.32f;
+    public const float WheelRadius = 0.5f;
+    public const float FrontAxle = 3.55f;
+    public const float RearAxle = -2.45f;
+    public const float TrackHalf = 1.02f;
+    public const float Mass = 12000f;
+
+    /// <summary>Where a passenger stands to board: beside the front door, on the kerb side (right).</summary>
+    public static readonly Vector3 DoorStep = new(Width / 2 + 0.6f, 0f, 4.5f);
+
+    /// <summary>The driver's eyes, for the hood camera.</summary>
+    public static readonly Vector3 DriverEye = new(-0.55f, 2.25f, 5.1f);
+}
