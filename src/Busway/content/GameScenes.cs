@@ -16,6 +16,6 @@ public static class GameScenes
         new(Startup, "Startup", () => new StartupSceneBuilder()),
         new(MainMenu, MainMenuName, () => new TitleSceneBuilder()),
         new(Gameplay, "Gameplay", () => new GameplaySceneBuilder()),
-        new(Extra, "Extra", () => new EmptySceneBuilder()),
+        new(Extra, "TestDrive", () => new TestDrive.TestDriveSceneBuilder()),
     ];
 }
