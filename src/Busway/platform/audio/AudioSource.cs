@@ -29,6 +29,7 @@ public sealed class AudioSource : Component
     public bool IsPlaying => (_playing && !_paused) || _oneShots.Count > 0;
 
     internal bool IsPaused => _paused;
+    internal bool MainPlaying => _playing;
     internal int PlayToken { get; private set; }
     internal IReadOnlyList<OneShotVoice> OneShots => _oneShots;
 

@@ -25,6 +25,9 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view in world units when orthographic.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = -1;
+
     /// <summary>The part of the screen drawn to, as fractions of its size (origin top-left).</summary>
     public Rect Viewport { get; set; } = FullViewport;
 

@@ -15,6 +15,7 @@ public sealed class Text : Graphic
     public string Content { get; set; } = "";
     public int FontSize { get; set; } = 32;
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool Bold { get; set; }
     public bool WordWrap { get; set; } = true;
     public bool BestFit { get; set; }
     public int MinFontSize { get; set; } = 10;

@@ -46,22 +46,21 @@ internal sealed class UiSystem
         return list;
     }
 
-    /// <summary>Every active interface object in draw order (later ones on top), laid out at the given screen size.</summary>
-    public List<UiNode> Walk(int screenWidth, int screenHeight)
+    /// <summary>Fills the list with every active interface object in draw order (later ones on top), laid out at the given screen size.</summary>
+    public void Walk(int screenWidth, int screenHeight, List<UiNode> into)
     {
-        _nodes.Clear();
+        into.Clear();
         foreach (var canvas in RootCanvases())
-            Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true);
-        return _nodes;
+            Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, into);
     }
 
     /// <summary>The topmost graphic catching the pointer at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        var nodes = Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight);
-        for (var i = nodes.Count - 1; i >= 0; i--)
+        Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
+        for (var i = _nodes.Count - 1; i >= 0; i--)
         {
-            var n = nodes[i];
+            var n = _nodes[i];
             if (!n.BlocksRaycasts || !n.Layout.Rect.Contains(screen)) continue;
             var g = n.Object.GetComponent<Graphic>();
             if (g != null && g.IsActiveAndEnabled && g.RaycastTarget) return g;
@@ -126,7 +125,7 @@ internal sealed class UiSystem
         _pressed = null;
     }
 
-    private void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks)
+    private static void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks, List<UiNode> into)
     {
         if (!obj.ActiveInHierarchy) return;
         var rt = obj.GetComponent<RectTransform>();
@@ -138,8 +137,8 @@ internal sealed class UiSystem
             interactable &= group.Interactable;
             blocks &= group.BlocksRaycasts;
         }
-        _nodes.Add(new UiNode(obj, layout, alpha, interactable, blocks));
-        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks);
+        into.Add(new UiNode(obj, layout, alpha, interactable, blocks));
+        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks, into);
     }
 
     private void Dispatch(Selectable target, Action<Selectable> action)

@@ -67,6 +67,22 @@ public sealed class CameraTests
         Assert.Equal(25, angle, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 50f, 1f, true)]
+    [InlineData(0f, 0f, -5f, 1f, false)]
+    [InlineData(60f, 0f, 20f, 1f, false)]
+    [InlineData(60f, 0f, 20f, 50f, true)]
+    [InlineData(0f, 0f, 2000f, 1f, false)]
+    [InlineData(0f, 0f, 0f, 0.5f, true)]
+    public void Frustum_keeps_boxes_that_reach_into_the_view_and_drops_the_rest(float x, float y, float z, float halfSize, bool visible)
+    {
+        using var t = new UiTestEngine(1280, 720);
+        var cam = MakeCamera();
+        Span<Plane> planes = stackalloc Plane[6];
+        ViewMath.FrustumPlanes(cam.ViewMatrix * cam.ProjectionMatrix, planes);
+        Assert.Equal(visible, ViewMath.Intersects(planes, new Bounds(new Vector3(x, y, z), new Vector3(halfSize))));
+    }
+
     [Fact]
     public void Main_is_the_enabled_full_screen_camera_of_highest_depth()
     {

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
+/// order. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first,
+/// transparent ones after them from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
+/// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly GpuCache _gpu;
+    private readonly FrameStats _stats;
+    private readonly LitShader _shader = new();
+    private readonly Raylib_cs.Material _material;
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly Plane[] _planes = new Plane[6];
+    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<Camera> _insets = new();
+
+    public SceneRenderer(GpuCache gpu, FrameStats stats)
+    {
+        _gpu = gpu;
+        _stats = stats;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(RenderWorld world, int screenWidth, int screenHeight)
+    {
+        var main = world.MainCamera;
+        if (main == null)
+        {
+            Raylib.ClearBackground(RlColor.Black);
+        }
+        else
+        {
+            DrawCamera(main, world, screenWidth, screenHeight);
+        }
+        _insets.Clear();
+        foreach (var c in world.Cameras)
+            if (!c.IsFullScreen) _insets.Add(c);
+        _insets.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var c in _insets) DrawCamera(c, world, screenWidth, screenHeight);
+    }
+
+    private void DrawCamera(Camera cam, RenderWorld world, int screenWidth, int screenHeight)
+    {
+        var r = cam.PixelRect;
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
+        if (w <= 0 || h <= 0) return;
+        var inset = !cam.IsFullScreen;
+        if (inset) Raylib.BeginScissorMode(x, y, w, h);
+
+        var view = cam.ViewMatrix;
+        var proj = cam.ProjectionMatrix;
+        var viewProj = view * proj;
+        Clear(cam, world.Settings, viewProj, x, y, w, h);
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, screenHeight - y - h, w, h);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetScene(world, cam.Transform.Position);
+
+        ViewMath.FrustumPlanes(viewProj, _planes);
+        var eye = cam.Transform.Position;
+        _transparent.Clear();
+        foreach (var renderer in world.Renderers)
+        {
+            if (renderer.Mesh == null || (cam.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            var bounds = renderer.WorldBounds;
+            if (!ViewMath.Intersects(_planes, bounds))
+            {
+                _stats.RenderersCulled++;
+                continue;
+            }
+            _stats.RenderersDrawn++;
+            if (DrawParts(renderer, transparent: false)) _transparent.Add((renderer, Vector3.DistanceSquared(eye, bounds.Center)));
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DisableDepthMask();
+            foreach (var (renderer, _) in _transparent) DrawParts(renderer, transparent: true);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        if (inset) Raylib.EndScissorMode();
+    }
+
+    /// <summary>Draws the renderer's opaque or transparent parts; returns whether it has transparent parts left for later.</summary>
+    private bool DrawParts(MeshRenderer renderer, bool transparent)
+    {
+        var gpu = _gpu.Get(renderer.Mesh!);
+        var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+        var deferred = false;
+        foreach (var (mesh, submesh) in gpu.Parts)
+        {
+            var m = renderer.MaterialFor(submesh);
+            if (m.Transparent != transparent)
+            {
+                deferred |= m.Transparent;
+                continue;
+            }
+            _shader.SetMaterial(m);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? _gpu.Get(m.MainTexture) : _white;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(m.Color.R8, m.Color.G8, m.Color.B8, m.Color.A8);
+            if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(mesh, _material, transform);
+            if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+            _stats.DrawCalls++;
+            _stats.Triangles += mesh.TriangleCount;
+        }
+        return deferred;
+    }
+
+    /// <summary>Clears the camera's rectangle: the sky gradient down to the horizon, a solid colour, or depth only.</summary>
+    private static void Clear(Camera cam, RenderSettingsState s, Matrix4x4 viewProj, int x, int y, int w, int h)
+    {
+        switch (cam.ClearFlags)
+        {
+            case CameraClear.SolidColor:
+                Raylib.ClearBackground(ToRl(cam.BackgroundColor));
+                return;
+            case CameraClear.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Raylib.ClearBackground(RlColor.Black);
+                Rlgl.ColorMask(true, true, true, true);
+                return;
+        }
+        Raylib.ClearBackground(ToRl(s.SkyHorizonColor));
+        var forward = cam.Transform.Forward;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        if (flat.LengthSquared() < 1e-8f) flat = cam.Transform.Up with { Y = 0 };
+        var clip = Vector4.Transform(new Vector4(Vector3.Normalize(flat), 0), viewProj);
+        var horizon = clip.W > 1e-6f ? y + (1 - clip.Y / clip.W) * 0.5f * h : y + h;
+        if (horizon <= y) return;
+        var bottom = MathF.Min(horizon, y + h);
+        var low = Platform.Color.Lerp(s.SkyTopColor, s.SkyHorizonColor, (bottom - y) / (horizon - y));
+        Raylib.DrawRectangleGradientV(x, y, w, (int)MathF.Ceiling(bottom - y), ToRl(s.SkyTopColor), ToRl(low));
+    }
+
+    private static RlColor ToRl(Platform.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Busway.Platform;
+
+/// <summary>
+/// The desktop host: a Raylib window with keyboard, mouse and gamepad input, the lit 3D scene,
+/// the interface canvases, the immediate GUI and the sound device. Create it on the thread that
+/// runs the engine, and only one at a time. Without a display it refuses to open (Raylib would
+/// kill the process instead); without a sound device the game runs silent.
+/// </summary>
+public sealed class WindowDevices : IDevices, IDisposable
+{
+    private readonly GpuCache _gpu = new();
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly CanvasPainter _canvas;
+    private readonly GuiPainter _gui;
+    private readonly AudioMixer _audio;
+    private readonly Stopwatch _drawTimer = new();
+    private bool _disposed;
+
+    public WindowDevices(WindowOptions? options = null, Log? log = null)
+    {
+        options ??= new WindowOptions();
+        if (!HasDisplay)
+            throw new InvalidOperationException("No display to open the game window on (DISPLAY and WAYLAND_DISPLAY are unset); run under a desktop session or xvfb-run, or use --headless");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Msaa ? ConfigFlags.Msaa4xHint : 0);
+        if (flags != 0) Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        Raylib.SetWindowMinSize(320, 240);
+        log ??= new Log();
+        _fonts = new FontSet(log);
+        var text = new TextPainter(_fonts);
+        _scene = new SceneRenderer(_gpu, Stats);
+        _canvas = new CanvasPainter(_gpu, text);
+        _gui = new GuiPainter(_gpu, text);
+        _audio = new AudioMixer(options.Audio);
+        if (options.Audio && !_audio.Ready) log.Warn("no sound device: the game runs silent");
+    }
+
+    /// <summary>True when a display server is there to open a window on.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public InputState Input { get; } = new();
+    public int ScreenWidth => Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+    public bool HasAudio => _audio.Ready;
+
+    /// <summary>The player closed the window.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds the last frame took, waiting for the frame cap included: the delta to feed the engine.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    public FrameStats Stats { get; } = new();
+
+    public void BeginFrame() => InputPoller.Poll(Input);
+
+    public void Present(Engine engine)
+    {
+        _drawTimer.Restart();
+        Stats.Reset();
+        _gpu.Sweep();
+        int w = ScreenWidth, h = ScreenHeight;
+        Raylib.BeginDrawing();
+        _scene.Draw(RenderWorld.For(engine), w, h);
+        var ui = UiSystem.For(engine);
+        _canvas.Draw(ui, w, h);
+        ui.Gui.Painter = _gui;
+        try
+        {
+            engine.RunImmediateGui();
+        }
+        finally
+        {
+            ui.Gui.Painter = null;
+        }
+        _audio.Sync(AudioState.For(engine));
+        Stats.DrawMilliseconds = _drawTimer.Elapsed.TotalMilliseconds;
+        Raylib.EndDrawing();
+        Stats.FrameMilliseconds = Raylib.GetFrameTime() * 1000.0;
+        Stats.Frames++;
+    }
+
+    public void EndFrame() => Input.NextFrame();
+
+    /// <summary>Writes the last presented frame as a PNG to exactly this path, creating its folder.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot '{full}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio.Dispose();
+        _gpu.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
