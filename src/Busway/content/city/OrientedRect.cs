@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Busway.Content.City;
+
+/// <summary>A rectangle on the ground turned to face <see cref="Axis"/>, its length running along the axis.</summary>
+public readonly record struct OrientedRect(Vector2 Centre, Vector2 Axis, float Length, float Width)
+{
+    public float Yaw => GroundMath.YawOf(Axis);
+
+    public bool Contains(Vector2 p)
+    {
+        var local = p - Centre;
+        return MathF.Abs(Vector2.Dot(local, Axis)) <= Length * 0.5f + 1e-4f
+            && MathF.Abs(Vector2.Dot(local, GroundMath.Right(Axis))) <= Width * 0.5f + 1e-4f;
+    }
+
+    /// <summary>Corners in order rear-left, front-left, front-right, rear-right.</summary>
+    public IReadOnlyList<Vector2> Corners()
+    {
+        var along = Axis * (Length * 0.5f);
+        var across = GroundMath.Right(Axis) * (Width * 0.5f);
+        return [Centre - along - across, Centre + along - across, Centre + along + across, Centre - along + across];
+    }
+}
