@@ -25,6 +25,9 @@ public sealed record BusStopSite(
     public const float ZoneLength = 16f;
     public const float ZoneWidth = 4.5f;
 
+    /// <summary>Extras a group may bring beside its lead: there is a waiting and an arrival spot for each.</summary>
+    public const int LargestGroup = 4;
+
     /// <summary>Where the guidance arrow points.</summary>
     public Vector2 Target => Zone.Centre;
 }

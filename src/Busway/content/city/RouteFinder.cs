@@ -14,12 +14,15 @@ public sealed class RouteFinder(CityPlan plan)
     private readonly Dictionary<(DirectedSegment, DirectedSegment), float> _turnLengths = [];
 
     /// <summary>
-    /// The shortest route from a vehicle's pose to a target point, or null when the pose is not on a
-    /// road's right half or the target lies beside no reachable lane.
+    /// The shortest route from a vehicle's pose to a target point, or null when the pose is neither on
+    /// a road's right half nor just beside it (as in the fuel bay) facing along it, or the target lies
+    /// beside no reachable lane.
     /// </summary>
     public Route? Find(GroundPose from, Vector2 target)
     {
-        if (!plan.TryLocate(from, out var start)) return null;
+        var heading = HeadingExtensions.FromYaw(from.Yaw);
+        if (GroundMath.YawDifference(from.Yaw, heading.Yaw()) > 45f) return null;
+        if (plan.Locate(from.Position, heading, plan.HalfRoad + TargetReach) is not { } start) return null;
         var goals = Enum.GetValues<Heading>()
             .Select(h => plan.Locate(target, h, plan.HalfRoad + TargetReach))
             .OfType<LanePosition>()
