@@ -33,12 +33,26 @@ internal static class LevelFileReader
         {
             var field = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "(file)" : e.Path.TrimStart('$', '.');
             var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
-            throw new LevelDataException(fileName, level, field, FirstSentence(e.Message) + line, e);
+            throw new LevelDataException(fileName, level, field, Explain(e.Message) + line, e);
         }
     }
 
-    private static string FirstSentence(string message)
+    /// <summary>The reader's own words, minus the .NET type names a level designer has no use for.</summary>
+    private static string Explain(string message)
     {
+        if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal)) return "unknown field (misspelt?)";
+        const string conversion = "The JSON value could not be converted to ";
+        if (message.StartsWith(conversion, StringComparison.Ordinal))
+        {
+            var type = message[conversion.Length..];
+            var expected = type.Contains("Int32") ? "a whole number"
+                : type.Contains("Single") ? "a number"
+                : type.Contains("Boolean") ? "true or false"
+                : type.Contains("String") ? "a string"
+                : type.Contains("List") || type.Contains("[]") ? "a list"
+                : "an object";
+            return "wrong kind of value, expected " + expected;
+        }
         var cut = message.IndexOf(". ", StringComparison.Ordinal);
         return cut < 0 ? message.TrimEnd('.') : message[..cut];
     }
