@@ -7,6 +7,7 @@ internal static class SiteBuilder
 {
     public const float FuelLotLength = 60f;
     private const float FuelLotDepth = 18f;
+    private const float KerbGap = 0.1f;
 
     public static BusStopSite BusStop(CityPlan plan, BusStopDescription description)
     {
@@ -14,7 +15,8 @@ internal static class SiteBuilder
         var kerb = plan.HalfRoad;
         var a = plan.SegmentLength * 0.5f;
         var half = BusStopSite.ZoneLength * 0.5f;
-        var zone = plan.RectOnSegment(s, a - half, a + half, kerb - BusStopSite.ZoneWidth, kerb);
+        // The painted box starts a hand's width off the kerb so all of it is road surface.
+        var zone = plan.RectOnSegment(s, a - half, a + half, kerb - KerbGap - BusStopSite.ZoneWidth, kerb - KerbGap);
         // The platform reaches a metre into the road so the spot outside the door counts as the stop's own.
         var platform = plan.RectOnSegment(s, a - half, a + half, kerb - 1f, kerb + plan.Description.SidewalkWidth);
         var berth = new GroundPose(plan.LaneCentre(s, 0, a), s.Heading.Yaw());
@@ -75,7 +77,7 @@ internal static class SiteBuilder
             s,
             a,
             new GroundPose(plan.Point(s, a, 0), s.Heading.Yaw()),
-            plan.RectOnSegment(s, a - 1f, a + 1f, -plan.HalfRoad, plan.HalfRoad),
+            plan.RectOnSegment(s, a - 1f, a + 1f, KerbGap - plan.HalfRoad, plan.HalfRoad - KerbGap),
             plan.Point(s, a, -pillar),
             plan.Point(s, a, pillar));
     }

@@ -5,7 +5,7 @@ namespace Busway.Content.Levels;
 /// <summary>
 /// How long a level should take: the shortest road route through its missions at an average bus speed
 /// of 25 km/h, plus 12 s for every stop and 4 s more for refuelling. A level's time limit adds a spare
-/// that shrinks from 40 % on level 1 to 28 % on level 15, rounded up to 5 s.
+/// that shrinks from 36 % on level 1 to 28 % on level 15 (about a third overall), rounded to 5 s.
 /// </summary>
 public static class LevelTimeEstimator
 {
@@ -36,8 +36,8 @@ public static class LevelTimeEstimator
     }
 
     /// <summary>The spare a level's limit leaves over the estimate, as a fraction: tighter toward the last level.</summary>
-    public static float Spare(int level) => 0.40f - 0.12f * (level - 1) / (LevelLoader.LevelCount - 1);
+    public static float Spare(int level) => 0.36f - 0.08f * (level - 1) / (LevelLoader.LevelCount - 1);
 
     public static int SuggestedLimit(LevelLayout level, RouteFinder routes) =>
-        (int)MathF.Ceiling(Estimate(level, routes) * (1f + Spare(level.Number)) / 5f) * 5;
+        (int)MathF.Round(Estimate(level, routes) * (1f + Spare(level.Number)) / 5f) * 5;
 }
