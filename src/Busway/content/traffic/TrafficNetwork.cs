@@ -6,8 +6,9 @@ namespace Busway.Content.Traffic;
 /// <summary>
 /// The one-way waypoint network traffic follows, generated from the city plan so it always matches the
 /// roads: nodes along every lane, curves through every junction (straight on, right from the kerb lane,
-/// left from the inner lane, onto the matching lane of the next road), stop nodes before the crossings
-/// on the east–west streets (the avenues have right of way), and spawn points spread over the town.
+/// left from the inner lane, onto the matching lane of the next road), a lane change each way in every
+/// block so every node can reach every other, stop nodes before the crossings on the east–west streets
+/// (the avenues have right of way), and spawn points spread over the town.
 /// </summary>
 public sealed class TrafficNetwork
 {

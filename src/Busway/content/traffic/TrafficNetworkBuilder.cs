@@ -16,7 +16,7 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
     private readonly List<bool> _stop = [];
     private readonly List<bool> _inJunction = [];
     private readonly List<int> _lane = [];
-    private readonly Dictionary<(DirectedSegment, int), (int Head, int Tail)> _laneEnds = [];
+    private readonly Dictionary<(DirectedSegment, int), List<int>> _laneNodes = [];
 
     /// <summary>Mid-lane nodes (not by a junction) that spawn points may use.</summary>
     public List<int> SpawnCandidates { get; } = [];
@@ -34,6 +34,7 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
             {
                 foreach (var (to, toLane) in Moves(segment, lane)) AddTurn(segment, lane, to, toLane);
             }
+            for (var lane = 0; lane + 1 < lanes; lane++) AddLaneChanges(segment, lane);
         }
         return Enumerable.Range(0, _positions.Count).Select(i => new TrafficNode(
             i, _positions[i], GroundMath.YawOf(_positions[_next[i][0]] - _positions[i]), _stop[i], _inJunction[i], _lane[i], _next[i])).ToList();
@@ -50,18 +51,29 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
         alongs.Add(stopAt);
         alongs.Add(length - setback);
 
-        var first = -1;
-        var previous = -1;
+        var ids = new List<int>();
         for (var i = 0; i < alongs.Count; i++)
         {
             var id = AddNode(plan.LaneCentre(segment, lane, alongs[i]), lane, inJunction: false);
             if (i == alongs.Count - 2) _stop[id] = !segment.Heading.IsNorthSouth();
             if (i > 0 && i < alongs.Count - 2) SpawnCandidates.Add(id);
-            if (previous >= 0) _next[previous].Add(id);
-            else first = id;
-            previous = id;
+            if (ids.Count > 0) _next[ids[^1]].Add(id);
+            ids.Add(id);
         }
-        _laneEnds[(segment, lane)] = (previous, first);
+        _laneNodes[(segment, lane)] = ids;
+    }
+
+    /// <summary>
+    /// A move across to the neighbouring lane each way early in the block. Without it the kerb lanes
+    /// (straight or right) and the inner lanes (straight or left) would be two networks that never meet.
+    /// </summary>
+    private void AddLaneChanges(DirectedSegment segment, int lane)
+    {
+        var outer = _laneNodes[(segment, lane)];
+        var inner = _laneNodes[(segment, lane + 1)];
+        if (outer.Count < 5) return;
+        _next[outer[1]].Add(inner[2]);
+        _next[inner[1]].Add(outer[2]);
     }
 
     /// <summary>
@@ -85,14 +97,14 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
     private void AddTurn(DirectedSegment from, int fromLane, DirectedSegment to, int toLane)
     {
         var path = plan.TurnPath(from, fromLane, to, toLane);
-        var previous = _laneEnds[(from, fromLane)].Head;
+        var previous = _laneNodes[(from, fromLane)][^1];
         for (var i = 1; i < path.Count - 1; i++)
         {
             var id = AddNode(path[i], toLane, inJunction: true);
             _next[previous].Add(id);
             previous = id;
         }
-        _next[previous].Add(_laneEnds[(to, toLane)].Tail);
+        _next[previous].Add(_laneNodes[(to, toLane)][0]);
     }
 
     private int AddNode(Vector2 position, int lane, bool inJunction)
