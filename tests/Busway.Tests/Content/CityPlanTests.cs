@@ -14,20 +14,20 @@ public sealed class CityPlanTests
         : new CityPlan(CityDescription.Default with { LanesPerDirection = 1, Seed = 7 });
 
     [Theory]
-    [InlineData("avenue centre line", true, false)]
-    [InlineData("junction centre", true, false)]
-    [InlineData("sidewalk", false, true)]
-    [InlineData("behind the sidewalk", false, false)]
-    [InlineData("zebra crossing", true, true)]
-    [InlineData("park lawn", false, true)]
-    [InlineData("rounded-off block corner", true, false)]
-    [InlineData("sidewalk outside the ring road", false, true)]
-    [InlineData("beyond the city", false, false)]
-    [InlineData("fuel zone", true, true)]
-    [InlineData("fuel station's separating island", false, true)]
-    [InlineData("fuel kiosk", false, false)]
-    [InlineData("outside a bus door", true, true)]
-    public void Ground_is_drivable_and_walkable_where_expected(string place, bool drivable, bool walkable)
+    [InlineData("avenue centre line", true, false, 0f)]
+    [InlineData("junction centre", true, false, 0f)]
+    [InlineData("sidewalk", false, true, 0.15f)]
+    [InlineData("behind the sidewalk", false, false, 0.15f)]
+    [InlineData("zebra crossing", true, true, 0f)]
+    [InlineData("park lawn", false, true, 0.15f)]
+    [InlineData("rounded-off block corner", true, false, 0f)]
+    [InlineData("sidewalk outside the ring road", false, true, 0.15f)]
+    [InlineData("beyond the city", false, false, 0f)]
+    [InlineData("fuel zone", true, true, 0f)]
+    [InlineData("fuel station's separating island", false, true, 0.15f)]
+    [InlineData("fuel kiosk", false, false, 0.15f)]
+    [InlineData("outside a bus door", true, true, 0f)]
+    public void Ground_is_drivable_walkable_and_raised_where_expected(string place, bool drivable, bool walkable, float height)
     {
         City.TryGetStop("library", out var library);
         var point = place switch
@@ -47,7 +47,7 @@ public sealed class CityPlanTests
             _ => library.Door,
         };
 
-        Assert.Equal((drivable, walkable), (City.IsDrivable(point), City.IsWalkable(point)));
+        Assert.Equal((drivable, walkable, height), (City.IsDrivable(point), City.IsWalkable(point), City.GroundHeight(point)));
     }
 
     [Theory]

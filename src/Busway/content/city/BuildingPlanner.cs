@@ -46,7 +46,7 @@ internal static class BuildingPlanner
 
     private static GroundRect BehindFuelLot(CityPlan plan, GroundRect area)
     {
-        var lot = StreetGridBuilder.Bounding(plan.FuelStation.Lot);
+        var lot = plan.FuelStation.Lot.BoundingBox();
         var towardRoad = plan.Description.FuelFrontage.Heading.TurnLeft();
         return towardRoad switch
         {

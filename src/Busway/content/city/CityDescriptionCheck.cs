@@ -10,7 +10,10 @@ internal static class CityDescriptionCheck
         Require(d.LaneWidth is >= 3f and <= 4.5f, "lanes must be 3 to 4.5 m wide");
         Require(d.SidewalkWidth is >= 2.5f and <= 8f, "sidewalks must be 2.5 to 8 m wide");
         Require(d.KerbHeight is > 0f and <= 0.3f, "kerbs must be up to 0.3 m high");
-        Require(d.CornerRadius >= d.SidewalkWidth && d.CornerRadius <= 12f, "kerb corners need a radius from the sidewalk width to 12 m");
+        // Turns start a corner radius before the junction, so a tight corner makes cars swerve; a wide
+        // one would cut the sidewalk through at the block corner.
+        Require(d.CornerRadius is >= 4f and <= 12f && d.CornerRadius <= 3.4f * d.SidewalkWidth,
+            "kerb corners need a radius of 4 to 12 m that leaves the sidewalk unbroken round the corner");
         // The fuel station's 60 m lot must fit between the crossings at both ends of its segment.
         Require(d.BlockSize >= 2 * (d.CornerRadius + 0.5f + CityPlan.CrossingWidth) + SiteBuilder.FuelLotLength && d.BlockSize <= 200f,
             "blocks must be long enough for the fuel station between two crossings, and at most 200 m");

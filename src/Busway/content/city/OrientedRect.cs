@@ -14,6 +14,15 @@ public readonly record struct OrientedRect(Vector2 Centre, Vector2 Axis, float L
             && MathF.Abs(Vector2.Dot(local, GroundMath.Right(Axis))) <= Width * 0.5f + 1e-4f;
     }
 
+    /// <summary>The smallest axis-aligned rectangle holding this one.</summary>
+    public GroundRect BoundingBox()
+    {
+        var corners = Corners();
+        return new GroundRect(
+            new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)),
+            new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
     /// <summary>True when the two rectangles share any ground (tested on both rectangles' axes).</summary>
     public bool Overlaps(OrientedRect other)
     {

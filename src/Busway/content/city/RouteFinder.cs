@@ -5,6 +5,7 @@ namespace Busway.Content.City;
 /// <summary>
 /// Shortest drives along the lanes, obeying one-way lanes and never turning back on a segment.
 /// Lengths follow the kerb lane, through junctions on the same curves the traffic uses.
+/// It caches turn lengths, so give each thread its own.
 /// </summary>
 public sealed class RouteFinder(CityPlan plan)
 {

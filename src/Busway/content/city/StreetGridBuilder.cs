@@ -129,15 +129,7 @@ internal static class StreetGridBuilder
         strips.Add(new SidewalkStrip(new GroundRect(new Vector2(o.Min.X, e.Max.Y), o.Max), Heading.South));
         strips.Add(new SidewalkStrip(new GroundRect(new Vector2(o.Min.X, e.Min.Y), new Vector2(e.Min.X, e.Max.Y)), Heading.East));
         strips.Add(new SidewalkStrip(new GroundRect(new Vector2(e.Max.X, e.Min.Y), new Vector2(o.Max.X, e.Max.Y)), Heading.West));
-        return strips.SelectMany(s => CutAround(s, Bounding(plan.FuelStation.Lot))).ToList();
-    }
-
-    public static GroundRect Bounding(OrientedRect rect)
-    {
-        var corners = rect.Corners();
-        return new GroundRect(
-            new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)),
-            new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+        return strips.SelectMany(s => CutAround(s, plan.FuelStation.Lot.BoundingBox())).ToList();
     }
 
     private static IEnumerable<SidewalkStrip> CutAround(SidewalkStrip strip, GroundRect hole)

@@ -46,8 +46,6 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         return new LevelLayout(number, start, record, pickUps, dropOffs, fuel, finish ? city.FinishArch : null, startTarget, missions, timeLimit, reward);
     }
 
-    private sealed record Visit(StopVisitFile File, BusStopSite Site, int PassengerIndex, int Group);
-
     private GroundPose ResolveStart(StartFile s)
     {
         var pose = new GroundPose(
@@ -95,10 +93,10 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         return record;
     }
 
-    private List<Visit> Visits(List<StopVisitFile?>? list, string field)
+    private List<StopVisit> Visits(List<StopVisitFile?>? list, string field)
     {
         if (list is null) throw Fail(field, "missing (write [] for none)");
-        var visits = new List<Visit>();
+        var visits = new List<StopVisit>();
         var passenger = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -106,7 +104,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
             var id = entry.Stop ?? throw Fail($"{field}[{i}].Stop", "missing");
             if (!city.TryGetStop(id, out var site)) throw Fail($"{field}[{i}].Stop", $"unknown stop id '{id}'");
             if (entry.Group is < 1) throw Fail($"{field}[{i}].Group", $"{entry.Group} extras; a group has at least one");
-            visits.Add(new Visit(entry, site, passenger, entry.Group ?? 0));
+            visits.Add(new StopVisit(entry, site, passenger, entry.Group ?? 0));
             passenger += 1 + (entry.Group ?? 0);
         }
         return visits;
@@ -123,7 +121,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
             throw Fail("LevelData.TotalPassengers", "0 with no fuel stop and no finish line: the level could never be completed");
     }
 
-    private void CheckGroups(List<Visit> visits, string list, MissionRecord record, bool multi, int at, string multiField, string atField)
+    private void CheckGroups(List<StopVisit> visits, string list, MissionRecord record, bool multi, int at, string multiField, string atField)
     {
         var carried = visits.Sum(v => 1 + v.Group);
         if (carried != record.TotalPassengers)
@@ -143,7 +141,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
             throw Fail($"{list}[{index}].Group", $"is {group.Group}, but LevelData.amount is {record.amount}");
     }
 
-    private FuelStop? ResolveFuel(MissionRecord record, List<Visit> picks)
+    private FuelStop? ResolveFuel(MissionRecord record, List<StopVisit> picks)
     {
         if (!record._FuelMission)
         {
@@ -173,7 +171,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         throw Fail("StartTarget", $"'{reference}' is neither \"fuel\", \"finish\" nor a stop id");
     }
 
-    private PickUpStop PickUp(Visit visit, int i, MissionRecord record)
+    private PickUpStop PickUp(StopVisit visit, int i, MissionRecord record)
     {
         var field = $"PickUps[{i}]";
         var site = visit.Site;
@@ -193,7 +191,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         return new PickUpStop(site, visit.PassengerIndex, lead, extras);
     }
 
-    private DropOffStop DropOff(Visit visit, int i, MissionRecord record)
+    private DropOffStop DropOff(StopVisit visit, int i, MissionRecord record)
     {
         var field = $"DropOffs[{i}]";
         var site = visit.Site;
