@@ -5,7 +5,6 @@ public static class BusDimensions
 {
     public const float Length = 12f;
     public const float Width = 2.55f;
-    public const float MinTurnRadius = 11f;
 
     /// <summary>The front door, measured from the bus centre: metres ahead and metres to the right.</summary>
     public const float DoorAhead = 4.5f;

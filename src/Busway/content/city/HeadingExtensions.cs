@@ -20,8 +20,6 @@ public static class HeadingExtensions
 
     public static Heading TurnLeft(this Heading heading) => (Heading)(((int)heading + 3) % 4);
 
-    public static Heading Opposite(this Heading heading) => (Heading)(((int)heading + 2) % 4);
-
     /// <summary>True for north and south, which run along the avenues.</summary>
     public static bool IsNorthSouth(this Heading heading) => heading is Heading.North or Heading.South;
 

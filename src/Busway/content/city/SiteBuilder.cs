@@ -42,7 +42,7 @@ internal static class SiteBuilder
 
     /// <summary>
     /// The station across the kerb of its frontage, measured in depth behind the kerb: a separating island
-    /// (0–1.5 m) with a 16 m gap at each end, the drive lane (1.5–8 m), the pump island (8–10 m) and the kiosk at the back.
+    /// (0–1.5 m) with an 18 m gap at each end (room for a bus's S-bend off the kerb lane), the drive lane (1.5–8 m), the pump island (8–10 m) and the kiosk at the back.
     /// </summary>
     public static FuelStationSite FuelStation(CityPlan plan)
     {
@@ -58,7 +58,7 @@ internal static class SiteBuilder
             Lot: Rect(-half, half, 0f, FuelLotDepth),
             DriveArea: Rect(-half, half, 0f, 8f),
             DriveLane: Rect(-half, half, 1.5f, 8f),
-            Island: Rect(-14f, 14f, 0f, 1.5f),
+            Island: Rect(-12f, 12f, 0f, 1.5f),
             PumpIsland: Rect(-10f, 10f, 8f, 10f),
             Pumps: [new(plan.Point(s, a - 6f, kerb + 9f), facingLane), new(plan.Point(s, a, kerb + 9f), facingLane), new(plan.Point(s, a + 6f, kerb + 9f), facingLane)],
             Canopy: Rect(-14f, 14f, 1.5f, 12f),
