@@ -1,7 +1,7 @@
 namespace Busway.Content.City;
 
 /// <summary>A small seeded generator (SplitMix64) so the same seed grows the same city on every machine.</summary>
-public sealed class CityRandom(int seed)
+internal sealed class CityRandom(int seed)
 {
     private ulong _state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
 
