@@ -1,0 +1,8 @@
+namespace Busway.Content.City;
+
+public enum BlockKind
+{
+    Buildings,
+    Park,
+    FuelStation,
+}

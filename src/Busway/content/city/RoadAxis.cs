@@ -1,0 +1,8 @@
+namespace Busway.Content.City;
+
+/// <summary>Avenues run north–south, streets east–west.</summary>
+public enum RoadAxis
+{
+    NorthSouth,
+    EastWest,
+}

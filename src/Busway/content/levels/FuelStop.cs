@@ -1,0 +1,10 @@
+using System.Numerics;
+using Busway.Content.City;
+
+namespace Busway.Content.Levels;
+
+/// <summary>The level's fuel stop, offered once <see cref="AfterMission"/> passengers are aboard.</summary>
+public sealed record FuelStop(FuelStationSite Station, int AfterMission)
+{
+    public Vector2 Target => Station.Target;
+}

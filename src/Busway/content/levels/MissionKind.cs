@@ -1,0 +1,9 @@
+namespace Busway.Content.Levels;
+
+public enum MissionKind
+{
+    PickUp,
+    Fuel,
+    DropOff,
+    Finish,
+}

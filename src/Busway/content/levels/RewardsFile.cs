@@ -1,0 +1,6 @@
+namespace Busway.Content.Levels;
+
+internal sealed class RewardsFile
+{
+    public List<int>? LevelsReward { get; set; }
+}
