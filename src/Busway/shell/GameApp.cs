@@ -17,8 +17,7 @@ public sealed class GameApp
     {
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(dataDir);
-        if (!_options.Headless) throw new InvalidOperationException("the window host is not in this build yet; run with --headless");
-        IDevices devices = new NullDevices();
+        IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
         try
         {
             using var engine = new Engine(new EngineOptions
@@ -33,9 +32,11 @@ public sealed class GameApp
             var frames = 0;
             while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
             {
-                engine.RunFrame(HeadlessFrameTime);
+                if (devices is WindowDevices w && w.ShouldClose) break;
+                engine.RunFrame(devices is WindowDevices wd ? wd.FrameTime : HeadlessFrameTime);
                 frames++;
             }
+            if (_options.ScreenshotPath != null && devices is WindowDevices shot) shot.SaveScreenshot(_options.ScreenshotPath);
             engine.Shutdown();
             return 0;
         }
