@@ -247,7 +247,6 @@ public sealed class MeshBuilder
         mesh.Uv = _uvs.ToArray();
         mesh.Colors = _colors.ToArray();
         mesh.SetIndices(_indices.ToArray());
-        mesh.RecalculateBounds();
         return mesh;
     }
 
