@@ -25,6 +25,9 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view in world units when orthographic.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>False draws this camera's view without the scene fog, as a map seen from high above wants.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
     public int CullingMask { get; set; } = -1;
 

@@ -21,7 +21,11 @@ public sealed class Mesh
 
     public string Name { get; set; }
 
-    /// <summary>Setting a different number of vertices drops the other attributes and the indices, which no longer fit.</summary>
+    /// <summary>
+    /// Setting the vertices recomputes the bounds the renderer culls by (call <see cref="RecalculateBounds"/>
+    /// after moving vertices in place). A different number of vertices drops the other attributes and
+    /// the indices, which no longer fit.
+    /// </summary>
     public Vector3[] Vertices
     {
         get => _vertices;
@@ -37,6 +41,7 @@ public sealed class Mesh
                 if (value.Length > 65536) _indexFormat = IndexFormat.UInt32;
             }
             _vertices = value;
+            RecalculateBounds();
             MarkChanged();
         }
     }

@@ -100,23 +100,25 @@ public sealed class MeshBuilder
             color, Vector2.Zero, tiles);
     }
 
-    public void AddBox(Vector3 center, Vector3 size, Color color, float uvTilesPerMetre = 0f)
+    public void AddBox(Vector3 center, Vector3 size, Color color, float uvTilesPerMetre = 0f, BoxFaces faces = BoxFaces.All)
     {
-        Span<Color> faces = stackalloc Color[6];
-        faces.Fill(color);
-        AddBox(center, size, faces, uvTilesPerMetre);
+        Span<Color> colors = stackalloc Color[6];
+        colors.Fill(color);
+        AddBox(center, size, colors, uvTilesPerMetre, faces);
     }
 
     /// <summary>
     /// A box with one colour per face in <see cref="BoxFaceNormals"/> order (+X, −X, +Y, −Y, +Z, −Z).
     /// Each face maps the whole texture, or with uvTilesPerMetre above zero repeats it by the face's size.
+    /// Faces left out of <paramref name="faces"/> are not built.
     /// </summary>
-    public void AddBox(Vector3 center, Vector3 size, ReadOnlySpan<Color> faceColors, float uvTilesPerMetre = 0f)
+    public void AddBox(Vector3 center, Vector3 size, ReadOnlySpan<Color> faceColors, float uvTilesPerMetre = 0f, BoxFaces faces = BoxFaces.All)
     {
         if (faceColors.Length != 6) throw new ArgumentException("a box needs six face colours", nameof(faceColors));
         var half = size * 0.5f;
         for (var f = 0; f < 6; f++)
         {
+            if (((int)faces & (1 << f)) == 0) continue;
             var n = BoxFaceNormals[f];
             var up = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
             var right = Vector3.Cross(n, up);
@@ -245,7 +247,6 @@ public sealed class MeshBuilder
         mesh.Uv = _uvs.ToArray();
         mesh.Colors = _colors.ToArray();
         mesh.SetIndices(_indices.ToArray());
-        mesh.RecalculateBounds();
         return mesh;
     }
 

@@ -37,6 +37,22 @@ public sealed class RectTransform : Component
 
     public bool ContainsScreenPoint(Vector2 screenPoint) => GetScreenRect().Contains(screenPoint);
 
+    /// <summary>
+    /// The AnchoredPosition that puts this element's pivot on a screen point, as a marker following
+    /// a world position through <see cref="Camera.WorldToScreenPoint"/> needs.
+    /// </summary>
+    public Vector2 AnchoredPositionFor(Vector2 screenPoint)
+    {
+        var parent = ParentRect?.Resolve(Screen.Width, Screen.Height) ?? new ResolvedRect(new Rect(0, 0, Screen.Width, Screen.Height), Vector2.One);
+        var pr = parent.Rect;
+        var minX = pr.X + AnchorMin.X * pr.Width;
+        var maxX = pr.X + AnchorMax.X * pr.Width;
+        var minY = pr.Y + AnchorMin.Y * pr.Height;
+        var maxY = pr.Y + AnchorMax.Y * pr.Height;
+        var reference = new Vector2(minX + (maxX - minX) * Pivot.X, minY + (maxY - minY) * Pivot.Y);
+        return (screenPoint - reference) / parent.ContentScale;
+    }
+
     /// <summary>Fills the parent: anchors at its corners, no extra size, no offset.</summary>
     public void Stretch()
     {

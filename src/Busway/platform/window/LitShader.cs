@@ -87,7 +87,7 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Lighting and fog for one camera's pass.</summary>
-    public void SetScene(RenderWorld world, Vector3 cameraPosition)
+    public void SetScene(RenderWorld world, Vector3 cameraPosition, bool fog)
     {
         var s = world.Settings;
         var sun = world.Sun;
@@ -98,7 +98,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, Rgb(s.AmbientLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _cameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, Rgb(s.FogColor), ShaderUniformDataType.Vec3);
-        var mode = !s.Fog ? 0f : s.FogMode == FogMode.Linear ? 1f : 2f;
+        var mode = !s.Fog || !fog ? 0f : s.FogMode == FogMode.Linear ? 1f : 2f;
         Raylib.SetShaderValue(Shader, _fog, new Vector4(s.FogStart, s.FogEnd, s.FogDensity, mode), ShaderUniformDataType.Vec4);
     }
 

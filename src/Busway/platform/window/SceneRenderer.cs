@@ -73,7 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        _shader.SetScene(world, cam.Transform.Position);
+        _shader.SetScene(world, cam.Transform.Position, cam.Fog);
 
         ViewMath.FrustumPlanes(viewProj, _planes);
         var eye = cam.Transform.Position;

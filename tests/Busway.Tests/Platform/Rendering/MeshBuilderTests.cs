@@ -49,6 +49,12 @@ public sealed class MeshBuilderTests
             Assert.Equal(1, Vector3.Dot(n, Snap(centroid - centre)), 3);
         }
         Assert.All(mesh.Normals!, n => Assert.Contains(n, MeshBuilder.BoxFaceNormals));
+
+        var open = new MeshBuilder();
+        open.AddBox(centre, new Vector3(2, 4, 6), Color.Red, faces: BoxFaces.All & ~BoxFaces.Bottom);
+        var building = open.Build();
+        Assert.Equal(20, building.VertexCount);
+        Assert.DoesNotContain(Faces(building), f => f.Normal.Y < -0.5f);
     }
 
     private static Vector3 Snap(Vector3 d)

@@ -43,6 +43,13 @@ public sealed class RectTransformTests
         tag.SizeDelta = new Vector2(100, 50);
         tag.AnchoredPosition = new Vector2(30, 40);
         AssertRect(new Rect(width / 2f + 30 * s, height / 2f + 40 * s, 100 * s, 50 * s), tag.GetScreenRect());
+
+        // A marker inside the panel moved so its pivot sits on a given screen point.
+        var marker = new GameObject("Marker", panel.Transform).AddComponent<RectTransform>();
+        marker.AnchoredPosition = marker.AnchoredPositionFor(new Vector2(width * 0.8f, height * 0.9f));
+        var m = marker.GetScreenRect();
+        Assert.Equal(width * 0.8f, m.Center.X, 2);
+        Assert.Equal(height * 0.9f, m.Center.Y, 2);
     }
 
     [Fact]
