@@ -12,6 +12,7 @@ public static class CommandLine
           --frames N          run N frames, then quit with exit code 0
           --screenshot FILE   save the last frame as a PNG before quitting (window mode only)
           --data-dir DIR      keep preferences and analytics in DIR instead of the user's data folder
+          --level N           start level N (1 to 15) straight away, as the main menu would
           --help              show this text
         """;
 
@@ -34,6 +35,10 @@ public static class CommandLine
                     break;
                 case "--data-dir":
                     o.DataDirectory = Value(args, ref i);
+                    break;
+                case "--level":
+                    o.Level = PositiveInt(arg, Value(args, ref i));
+                    if (o.Level > 15) throw new CommandLineException($"--level needs a level from 1 to 15, not {o.Level}");
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;
@@ -60,7 +65,9 @@ public static class CommandLine
     private static int PositiveInt(string flag, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
-            throw new CommandLineException($"{flag} needs a whole number above 0, not '{text}'");
+            throw new CommandLineException(flag == "--level"
+                ? $"--level needs a level from 1 to 15, not '{text}'"
+                : $"{flag} needs a whole number above 0, not '{text}'");
         return n;
     }
 }

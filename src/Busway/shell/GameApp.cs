@@ -28,7 +28,8 @@ public sealed class GameApp
                 Headless = _options.Headless,
             });
             Console.CancelKeyPress += OnCancel;
-            engine.LoadSceneNow(GameScenes.Startup);
+            if (_options.Level is int level) StartLevel(engine, level);
+            else engine.LoadSceneNow(GameScenes.Startup);
             var frames = 0;
             while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
             {
@@ -45,6 +46,15 @@ public sealed class GameApp
             Console.CancelKeyPress -= OnCancel;
             (devices as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>What the main menu's level button does: numbered-level mode, the level-start event, the level, then the gameplay scene.</summary>
+    private static void StartLevel(Engine engine, int level)
+    {
+        engine.Prefs.SetString("Mode", "LevelMode");
+        engine.Analytics.LevelStart(level - 1);
+        engine.Prefs.SetInt("CurrentLevel", level);
+        engine.LoadSceneNow(GameScenes.Gameplay);
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

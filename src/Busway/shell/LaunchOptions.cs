@@ -8,4 +8,7 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; set; }
     public string? DataDirectory { get; set; }
     public bool ShowHelp { get; set; }
+
+    /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
+    public int? Level { get; set; }
 }

@@ -13,6 +13,9 @@ public class CommandLineTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "x.png", "--headless")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "16")]
+    [InlineData("--level", "-1")]
     public void BadCommandLinesAreRefused(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
