@@ -189,10 +189,13 @@ internal sealed class PhysicsBody
         if (rb.HasPendingForces) ApplyForces(rb);
         if (rb.Drag > 0 || rb.AngularDrag > 0)
         {
+            // Written straight into the body's data: the property setters would count as a
+            // nudge and keep a resting body from ever falling asleep.
             if (Jitter.IsActive)
             {
-                Jitter.Velocity = (Vector3)Jitter.Velocity * MathF.Max(0, 1 - rb.Drag * dt);
-                Jitter.AngularVelocity = (Vector3)Jitter.AngularVelocity * MathF.Max(0, 1 - rb.AngularDrag * dt);
+                ref var data = ref Jitter.Data;
+                data.Velocity *= MathF.Max(0, 1 - rb.Drag * dt);
+                data.AngularVelocity *= MathF.Max(0, 1 - rb.AngularDrag * dt);
             }
         }
         return rebuild;
