@@ -162,8 +162,19 @@ public sealed class PhysicsWorld
                 _ => _movingBodies >= ParallelBodies,
             };
             _parallelStep = Threading != PhysicsThreading.SingleThreaded;
-            _wheels.CastRays(_world, _parallelStep);
-            _world.Step(dt, threads);
+            var pooled = _parallelStep && (threads || _wheels.WantsWorkers);
+            if (pooled)
+            {
+                lock (WorkerPool.Gate)
+                {
+                    StepWorld(dt, threads);
+                    if (!threads) WorkerPool.Rest();
+                }
+            }
+            else
+            {
+                StepWorld(dt, threads);
+            }
             foreach (var body in _bodies) body.PostStep();
             _wheels.AfterStep(dt);
             _triggers.Update(_world, _bodies);
@@ -175,6 +186,13 @@ public sealed class PhysicsWorld
             _busy = false;
         }
         Flush();
+    }
+
+    /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
+    private void StepWorld(float dt, bool threads)
+    {
+        _wheels.CastRays(_world, _parallelStep);
+        _world.Step(dt, threads);
     }
 
     private void CreateBody(Rigidbody rb)
