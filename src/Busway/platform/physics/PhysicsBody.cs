@@ -19,8 +19,12 @@ internal sealed class PhysicsBody
     private bool _sweeping;
     private JVector _sweepPosition;
     private JQuaternion _sweepOrientation;
+    private Vector3 _scale;
     private JSymmetricMatrix _unitInertia;
     private float _unitVolume;
+
+    /// <summary>Some colliders or wheels sit on other objects than the body's own; their poses are watched.</summary>
+    private bool _hasChildPoses;
 
     public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider, int order)
     {
@@ -51,9 +55,6 @@ internal sealed class PhysicsBody
     public bool IsStatic => Rigidbody == null;
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
 
-    /// <summary>True while some of its colliders sit on other objects than the body's own, whose poses must be watched.</summary>
-    private bool _hasChildPoses;
-
     public void Rebuild(ShapeBuilder builder)
     {
         _world.Contacts.Forget(this);
@@ -66,6 +67,7 @@ internal sealed class PhysicsBody
 
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        _scale = Transform.LossyScale;
         builder.Clear();
         foreach (var c in Colliders)
         {
@@ -247,8 +249,9 @@ internal sealed class PhysicsBody
             ResetToGoodPose();
             return false;
         }
-        MoveTo(position, rotation, dt);
         _version = Transform.Version;
+        if (Transform.LossyScale != _scale) return true;
+        MoveTo(position, rotation, dt);
         return false;
     }
 

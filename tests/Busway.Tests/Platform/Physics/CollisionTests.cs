@@ -99,8 +99,10 @@ public sealed class CollisionTests
         Assert.True(crate.Transform.Position.Y < -1, "the crate fell through once on the ignored layer");
     }
 
-    [Fact]
-    public void KinematicBodyMovedByCodePushesADynamicOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KinematicBodyMovedByCodePushesADynamicOne(bool movePosition)
     {
         using var t = new PhysicsTestWorld();
         t.World.Gravity = Vector3.Zero;
@@ -109,7 +111,8 @@ public sealed class CollisionTests
         var crate = t.DynamicBox("Crate", Vector3.Zero, Vector3.One);
         for (var i = 0; i < 50; i++)
         {
-            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            if (movePosition) pusher.MovePosition(new Vector3(-2 + 0.05f * (i + 1), 0, 0));
+            else pusher.Transform.Position += new Vector3(0.05f, 0, 0);
             t.FixedSteps(1);
         }
 
