@@ -26,13 +26,12 @@ internal sealed class PhysicsBody
     /// <summary>Some colliders or wheels sit on other objects than the body's own; their poses are watched.</summary>
     private bool _hasChildPoses;
 
-    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider, int order)
+    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider)
     {
         _world = world;
         Rigidbody = rigidbody;
         StaticCollider = staticCollider;
         Transform = rigidbody?.Transform ?? staticCollider!.Transform;
-        Order = order;
         Jitter = world.Jitter.CreateRigidBody();
         Jitter.Tag = this;
         Jitter.Damping = (0f, 0f);
@@ -44,7 +43,6 @@ internal sealed class PhysicsBody
     public Rigidbody? Rigidbody { get; }
     public Collider? StaticCollider { get; }
     public Transform Transform { get; }
-    public int Order { get; }
     public List<Collider> Colliders { get; } = new();
     public List<WheelCollider> Wheels { get; } = new();
     public List<IColliderShape> Shapes { get; } = new();
@@ -86,7 +84,7 @@ internal sealed class PhysicsBody
             }
             catch (ArgumentException e)
             {
-                _world.ReportBadCollider(c, e);
+                _world.Error(e.Message);
             }
         }
 

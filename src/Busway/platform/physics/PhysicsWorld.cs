@@ -31,7 +31,6 @@ public sealed class PhysicsWorld
     private readonly WheelSystem _wheels = new();
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
-    private int _nextBodyOrder;
     private int _movingBodies;
     private int _layerVersion = -1;
     private bool _busy;
@@ -103,7 +102,7 @@ public sealed class PhysicsWorld
 
     internal void Warn(string message) => _engine.Log.Warn(message);
 
-    internal void ReportBadCollider(Collider c, ArgumentException e) => _engine.Log.Error(e.Message);
+    internal void Error(string message) => _engine.Log.Error(message);
 
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
@@ -197,7 +196,7 @@ public sealed class PhysicsWorld
 
     private void CreateBody(Rigidbody rb)
     {
-        var body = new PhysicsBody(this, rb, null, _nextBodyOrder++);
+        var body = new PhysicsBody(this, rb, null);
         rb.Body = body;
         AddBody(body);
         var (linear, angular) = rb.TakeInitialVelocity();
@@ -243,7 +242,7 @@ public sealed class PhysicsWorld
                 return;
             }
             Detach(c);
-            var body = new PhysicsBody(this, null, c, _nextBodyOrder++);
+            var body = new PhysicsBody(this, null, c);
             AddBody(body);
             Attach(c, body);
         }
