@@ -14,6 +14,33 @@ public sealed class DeterminismTests
         Assert.Equal(first, second);
     }
 
+    [Fact]
+    public void WorkerThreadsDriveCarsAsTheCallingThreadDoes()
+    {
+        var serial = DriveCars(PhysicsThreading.SingleThreaded);
+        var parallel = DriveCars(PhysicsThreading.MultiThreaded);
+
+        Assert.Equal(serial.Length, parallel.Length);
+        for (var i = 0; i < serial.Length; i++) Assert.True(Vector3.Distance(serial[i], parallel[i]) < 1e-3f, $"car {i}: {serial[i]} against {parallel[i]}");
+    }
+
+    /// <summary>Enough cars for the wheel work to be split over the worker threads, each on its own circle.</summary>
+    private static Vector3[] DriveCars(PhysicsThreading threading)
+    {
+        using var t = new PhysicsTestWorld(threading);
+        t.Floor(600);
+        var cars = new List<TestCar>();
+        for (var i = 0; i < 24; i++)
+        {
+            var car = TestCar.Small(new Vector3(i * 8 - 96, TestCar.RideHeight(false), 0), Quaternion.Identity);
+            car.Drive(200 + 10 * i);
+            car.Steer(i % 7 - 3);
+            cars.Add(car);
+        }
+        t.FixedSteps(200);
+        return cars.Select(c => c.Body.Transform.Position).ToArray();
+    }
+
     /// <summary>A pile of boxes and spheres falling on a ramp, a trigger counting them and a car driving a circle, hashed after 300 steps.</summary>
     private static ulong Run()
     {
