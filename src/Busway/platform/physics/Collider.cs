@@ -36,22 +36,25 @@ public abstract class Collider : Component
     /// <summary>The object's origin and rotation in its body's frame, and the transform version they were read at.</summary>
     internal Vector3 RelativePosition { get; private set; }
     internal Quaternion RelativeRotation { get; private set; } = Quaternion.Identity;
+    internal Vector3 CapturedScale { get; private set; } = Vector3.One;
     internal int PoseVersion { get; set; }
     internal int CachedLayer { get; set; }
 
     /// <summary>Adds this collider's shapes; throws an ArgumentException naming the object when its scaled size is unusable.</summary>
     internal abstract void AddShapes(ShapeBuilder builder);
 
-    /// <summary>Reads this object's pose relative to the body's object; true when it moved since the last reading.</summary>
+    /// <summary>Reads this object's pose and scale relative to the body's object; true when they changed since the last reading.</summary>
     internal bool CapturePose(Vector3 bodyPosition, Quaternion bodyRotation)
     {
         var inverse = Quaternion.Inverse(bodyRotation);
         var position = Vector3.Transform(Transform.Position - bodyPosition, inverse);
         var rotation = Quaternion.Normalize(inverse * Transform.Rotation);
+        var scale = Transform.LossyScale;
         PoseVersion = Transform.Version;
-        var moved = Vector3.DistanceSquared(position, RelativePosition) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, RelativeRotation)) < 1f - 1e-7f;
+        var moved = Vector3.DistanceSquared(position, RelativePosition) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, RelativeRotation)) < 1f - 1e-7f || scale != CapturedScale;
         RelativePosition = position;
         RelativeRotation = rotation;
+        CapturedScale = scale;
         return moved;
     }
 

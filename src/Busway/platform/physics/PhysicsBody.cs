@@ -19,16 +19,19 @@ internal sealed class PhysicsBody
     private bool _sweeping;
     private JVector _sweepPosition;
     private JQuaternion _sweepOrientation;
+    private Vector3 _scale;
     private JSymmetricMatrix _unitInertia;
     private float _unitVolume;
 
-    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider, int order)
+    /// <summary>Some colliders or wheels sit on other objects than the body's own; their poses are watched.</summary>
+    private bool _hasChildPoses;
+
+    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider)
     {
         _world = world;
         Rigidbody = rigidbody;
         StaticCollider = staticCollider;
         Transform = rigidbody?.Transform ?? staticCollider!.Transform;
-        Order = order;
         Jitter = world.Jitter.CreateRigidBody();
         Jitter.Tag = this;
         Jitter.Damping = (0f, 0f);
@@ -40,7 +43,6 @@ internal sealed class PhysicsBody
     public Rigidbody? Rigidbody { get; }
     public Collider? StaticCollider { get; }
     public Transform Transform { get; }
-    public int Order { get; }
     public List<Collider> Colliders { get; } = new();
     public List<WheelCollider> Wheels { get; } = new();
     public List<IColliderShape> Shapes { get; } = new();
@@ -50,9 +52,6 @@ internal sealed class PhysicsBody
     public Vector3 ComOffset { get; private set; }
     public bool IsStatic => Rigidbody == null;
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
-
-    /// <summary>True while some of its colliders sit on other objects than the body's own, whose poses must be watched.</summary>
-    private bool _hasChildPoses;
 
     public void Rebuild(ShapeBuilder builder)
     {
@@ -66,6 +65,7 @@ internal sealed class PhysicsBody
 
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        _scale = Transform.LossyScale;
         builder.Clear();
         foreach (var c in Colliders)
         {
@@ -84,7 +84,7 @@ internal sealed class PhysicsBody
             }
             catch (ArgumentException e)
             {
-                _world.ReportBadCollider(c, e);
+                _world.Error(e.Message);
             }
         }
 
@@ -189,10 +189,13 @@ internal sealed class PhysicsBody
         if (rb.HasPendingForces) ApplyForces(rb);
         if (rb.Drag > 0 || rb.AngularDrag > 0)
         {
+            // Written straight into the body's data: the property setters would count as a
+            // nudge and keep a resting body from ever falling asleep.
             if (Jitter.IsActive)
             {
-                Jitter.Velocity = (Vector3)Jitter.Velocity * MathF.Max(0, 1 - rb.Drag * dt);
-                Jitter.AngularVelocity = (Vector3)Jitter.AngularVelocity * MathF.Max(0, 1 - rb.AngularDrag * dt);
+                ref var data = ref Jitter.Data;
+                data.Velocity *= MathF.Max(0, 1 - rb.Drag * dt);
+                data.AngularVelocity *= MathF.Max(0, 1 - rb.AngularDrag * dt);
             }
         }
         return rebuild;
@@ -244,8 +247,9 @@ internal sealed class PhysicsBody
             ResetToGoodPose();
             return false;
         }
-        MoveTo(position, rotation, dt);
         _version = Transform.Version;
+        if (Transform.LossyScale != _scale) return true;
+        MoveTo(position, rotation, dt);
         return false;
     }
 

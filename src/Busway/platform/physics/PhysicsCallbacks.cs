@@ -7,21 +7,20 @@ namespace Busway.Platform;
 /// </summary>
 internal static class PhysicsCallbacks
 {
-    public static void Trigger(Engine engine, TriggerPhase phase, Collider receiver, Collider other, PhysicsBody? receiverBody)
+    public static void Trigger(Engine engine, PhysicsMessage message, Collider receiver, Collider other, PhysicsBody? receiverBody) =>
+        SendToBoth(engine, message, receiver, receiverBody, other, null);
+
+    public static void Collision(Engine engine, Collider receiver, Collision collision, PhysicsBody? receiverBody) =>
+        SendToBoth(engine, PhysicsMessage.CollisionEnter, receiver, receiverBody, null, collision);
+
+    private static void SendToBoth(Engine engine, PhysicsMessage message, Collider receiver, PhysicsBody? receiverBody, Collider? other, Collision? collision)
     {
-        Send(engine, receiver.GameObject, phase, other, null);
+        Send(engine, receiver.GameObject, message, other, collision);
         var rb = receiverBody?.Rigidbody;
-        if (rb != null && rb.GameObject != receiver.GameObject) Send(engine, rb.GameObject, phase, other, null);
+        if (rb != null && rb.GameObject != receiver.GameObject) Send(engine, rb.GameObject, message, other, collision);
     }
 
-    public static void Collision(Engine engine, Collider receiver, Collision collision, PhysicsBody? receiverBody)
-    {
-        Send(engine, receiver.GameObject, TriggerPhase.Enter, null, collision);
-        var rb = receiverBody?.Rigidbody;
-        if (rb != null && rb.GameObject != receiver.GameObject) Send(engine, rb.GameObject, TriggerPhase.Enter, null, collision);
-    }
-
-    private static void Send(Engine engine, GameObject obj, TriggerPhase phase, Collider? other, Collision? collision)
+    private static void Send(Engine engine, GameObject obj, PhysicsMessage message, Collider? other, Collision? collision)
     {
         var components = obj.Components;
         var count = components.Count;
@@ -31,10 +30,13 @@ internal static class PhysicsCallbacks
             if (!c.Live || c.IsDestroyed) continue;
             try
             {
-                if (collision != null) c.OnCollisionEnter(collision);
-                else if (phase == TriggerPhase.Enter) c.OnTriggerEnter(other!);
-                else if (phase == TriggerPhase.Stay) c.OnTriggerStay(other!);
-                else c.OnTriggerExit(other!);
+                switch (message)
+                {
+                    case PhysicsMessage.TriggerEnter: c.OnTriggerEnter(other!); break;
+                    case PhysicsMessage.TriggerStay: c.OnTriggerStay(other!); break;
+                    case PhysicsMessage.TriggerExit: c.OnTriggerExit(other!); break;
+                    default: c.OnCollisionEnter(collision!); break;
+                }
             }
             catch (Exception e) when (!engine.RethrowCallbackErrors)
             {

@@ -31,7 +31,6 @@ public sealed class PhysicsWorld
     private readonly WheelSystem _wheels = new();
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
-    private int _nextBodyOrder;
     private int _movingBodies;
     private int _layerVersion = -1;
     private bool _busy;
@@ -103,7 +102,7 @@ public sealed class PhysicsWorld
 
     internal void Warn(string message) => _engine.Log.Warn(message);
 
-    internal void ReportBadCollider(Collider c, ArgumentException e) => _engine.Log.Error(e.Message);
+    internal void Error(string message) => _engine.Log.Error(message);
 
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
@@ -162,8 +161,19 @@ public sealed class PhysicsWorld
                 _ => _movingBodies >= ParallelBodies,
             };
             _parallelStep = Threading != PhysicsThreading.SingleThreaded;
-            _wheels.CastRays(_world, _parallelStep);
-            _world.Step(dt, threads);
+            var pooled = _parallelStep && (threads || _wheels.WantsWorkers);
+            if (pooled)
+            {
+                lock (WorkerPool.Gate)
+                {
+                    StepWorld(dt, threads);
+                    if (!threads) WorkerPool.Rest();
+                }
+            }
+            else
+            {
+                StepWorld(dt, threads);
+            }
             foreach (var body in _bodies) body.PostStep();
             _wheels.AfterStep(dt);
             _triggers.Update(_world, _bodies);
@@ -177,9 +187,16 @@ public sealed class PhysicsWorld
         Flush();
     }
 
+    /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
+    private void StepWorld(float dt, bool threads)
+    {
+        _wheels.CastRays(_world, _parallelStep);
+        _world.Step(dt, threads);
+    }
+
     private void CreateBody(Rigidbody rb)
     {
-        var body = new PhysicsBody(this, rb, null, _nextBodyOrder++);
+        var body = new PhysicsBody(this, rb, null);
         rb.Body = body;
         AddBody(body);
         var (linear, angular) = rb.TakeInitialVelocity();
@@ -225,7 +242,7 @@ public sealed class PhysicsWorld
                 return;
             }
             Detach(c);
-            var body = new PhysicsBody(this, null, c, _nextBodyOrder++);
+            var body = new PhysicsBody(this, null, c);
             AddBody(body);
             Attach(c, body);
         }

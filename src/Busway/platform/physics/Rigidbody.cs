@@ -115,9 +115,10 @@ public sealed class Rigidbody : Component
 
     public Vector3 WorldCenterOfMass => Body != null ? Body.Jitter.Position : Transform.TransformPoint(CenterOfMass);
 
+    /// <summary>World velocity; zero while the body sleeps.</summary>
     public Vector3 Velocity
     {
-        get => Body != null ? Body.Jitter.Velocity : _velocity;
+        get => Body == null ? _velocity : Body.Jitter.IsActive ? Body.Jitter.Velocity : Vector3.Zero;
         set
         {
             if (!MathX.IsFinite(value)) { Reject("velocity"); return; }
@@ -129,7 +130,7 @@ public sealed class Rigidbody : Component
     /// <summary>Angular velocity in radians per second, world axes.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body != null ? Body.Jitter.AngularVelocity : _angularVelocity;
+        get => Body == null ? _angularVelocity : Body.Jitter.IsActive ? Body.Jitter.AngularVelocity : Vector3.Zero;
         set
         {
             if (!MathX.IsFinite(value)) { Reject("angular velocity"); return; }

@@ -12,7 +12,7 @@ namespace Busway.Platform;
 internal sealed class TriggerTracker
 {
     private readonly List<IDynamicTreeProxy> _candidates = new();
-    private readonly List<(TriggerPhase Phase, Collider Trigger, Collider Other, PhysicsBody? TriggerBody, PhysicsBody? OtherBody)> _events = new();
+    private readonly List<(PhysicsMessage Message, Collider Trigger, Collider Other, PhysicsBody? TriggerBody, PhysicsBody? OtherBody)> _events = new();
     private HashSet<long> _now = new();
     private HashSet<long> _before = new();
     private List<(Collider Trigger, Collider Other, PhysicsBody TriggerBody, PhysicsBody OtherBody)> _nowPairs = new();
@@ -52,19 +52,19 @@ internal sealed class TriggerTracker
         _events.Clear();
         foreach (var (t, o, tb, ob) in _nowPairs)
         {
-            if (!_before.Contains(Key(t, o))) _events.Add((TriggerPhase.Enter, t, o, tb, ob));
-            _events.Add((TriggerPhase.Stay, t, o, tb, ob));
+            if (!_before.Contains(Key(t, o))) _events.Add((PhysicsMessage.TriggerEnter, t, o, tb, ob));
+            _events.Add((PhysicsMessage.TriggerStay, t, o, tb, ob));
         }
         foreach (var (t, o, tb, ob) in _beforePairs)
-            if (!_now.Contains(Key(t, o))) _events.Add((TriggerPhase.Exit, t, o, tb.Removed ? null : tb, ob.Removed ? null : ob));
+            if (!_now.Contains(Key(t, o))) _events.Add((PhysicsMessage.TriggerExit, t, o, tb.Removed ? null : tb, ob.Removed ? null : ob));
     }
 
     public void Dispatch(Engine engine)
     {
-        foreach (var (phase, trigger, other, triggerBody, otherBody) in _events)
+        foreach (var (message, trigger, other, triggerBody, otherBody) in _events)
         {
-            PhysicsCallbacks.Trigger(engine, phase, trigger, other, triggerBody);
-            PhysicsCallbacks.Trigger(engine, phase, other, trigger, otherBody);
+            PhysicsCallbacks.Trigger(engine, message, trigger, other, triggerBody);
+            PhysicsCallbacks.Trigger(engine, message, other, trigger, otherBody);
         }
         _events.Clear();
     }

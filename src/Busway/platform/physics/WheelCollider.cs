@@ -141,6 +141,7 @@ public sealed class WheelCollider : Collider
     internal float ForwardSlip { get; set; }
     internal float SidewaysSlip { get; set; }
     internal Vector3 GroundImpulse { get; set; }
+    internal Vector3 Mount { get; set; }
     internal Vector3 RayOrigin { get; set; }
     internal Vector3 RayDirection { get; set; }
     internal Vector3 Up { get; set; }

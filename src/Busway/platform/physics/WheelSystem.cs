@@ -33,6 +33,9 @@ internal sealed class WheelSystem
 
     public int WheelCount { get; private set; }
 
+    /// <summary>Whether this step's wheel work is worth spreading over the worker threads.</summary>
+    public bool WantsWorkers => WheelCount >= ParallelWheels;
+
     public void Track(PhysicsBody body)
     {
         var index = _cars.IndexOf(body);
@@ -61,12 +64,13 @@ internal sealed class WheelSystem
             {
                 w.SprungMass = dynamic ? car.Rigidbody!.Mass / car.Wheels.Count : 0;
                 w.Query.Set(Physics.AllLayers, false, car, w.CachedLayer);
-                w.RayOrigin = x + Vector3.Transform(w.MountLocal(car), q);
+                w.Mount = w.MountLocal(car);
+                w.RayOrigin = x + Vector3.Transform(w.Mount, q);
                 w.RayDirection = -Vector3.Transform(Vector3.UnitY, q * w.RelativeRotation);
                 _casting.Add(w);
             }
         }
-        if (parallel && _casting.Count >= ParallelWheels) Parallel.For(0, _casting.Count, _castOne);
+        if (parallel && _casting.Count >= ParallelWheels) WorkerPool.For(_casting.Count, 16, _castOne);
         else for (var i = 0; i < _casting.Count; i++) Cast(_casting[i]);
     }
 
@@ -75,7 +79,7 @@ internal sealed class WheelSystem
     {
         _substep = substep;
         _gravity = gravity;
-        if (parallel && WheelCount >= ParallelWheels) Parallel.For(0, _cars.Count, _solveOne);
+        if (parallel && WheelCount >= ParallelWheels) WorkerPool.For(_cars.Count, 4, _solveOne);
         else for (var i = 0; i < _cars.Count; i++) Solve(_cars[i]);
         _pushingGround.Clear();
         foreach (var car in _cars)
@@ -251,7 +255,7 @@ internal sealed class WheelSystem
     /// <summary>Where the suspension meets the ground plane found by the ray, from the body's current pose.</summary>
     private static void Place(WheelCollider w, Vector3 x, Quaternion q, PhysicsBody car)
     {
-        var mount = x + Vector3.Transform(w.MountLocal(car), q);
+        var mount = x + Vector3.Transform(w.Mount, q);
         var rotation = q * w.RelativeRotation;
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         w.Up = up;

@@ -1,8 +1,0 @@
-namespace Busway.Platform;
-
-internal enum TriggerPhase
-{
-    Enter,
-    Stay,
-    Exit,
-}
