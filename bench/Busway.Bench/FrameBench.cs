@@ -27,7 +27,7 @@ public static class FrameBench
             }
             Console.WriteLine($"frame_overhead_us={Stats.Median(samples):F1}");
         }
-        Directory.Delete(dir, recursive: true);
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
     private sealed class Idle : Component
