@@ -1,3 +1,4 @@
+using Busway.Content.Vehicles;
 using System.Numerics;
 using Busway.Content.City;
 using Busway.Content.Levels;

@@ -1,3 +1,4 @@
+using Busway.Content.Vehicles;
 using System.Numerics;
 
 namespace Busway.Content.City;

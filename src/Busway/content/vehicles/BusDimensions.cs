@@ -15,8 +15,12 @@ public static class BusDimensions
     public const float TrackHalf = 1.02f;
     public const float Mass = 12000f;
 
-    /// <summary>Where a passenger stands to board: beside the front door, on the kerb side (right).</summary>
-    public static readonly Vector3 DoorStep = new(Width / 2 + 0.6f, 0f, 4.5f);
+    /// <summary>The front door, measured from the bus centre: metres ahead and metres to the right (the kerb side).</summary>
+    public const float DoorAhead = 4.5f;
+    public const float DoorRight = 1.4f;
+
+    /// <summary>Where a boarding passenger's walk ends, in the bus's own axes.</summary>
+    public static readonly Vector3 DoorStep = new(DoorRight, 0f, DoorAhead);
 
     /// <summary>The driver's eyes, for the hood camera.</summary>
     public static readonly Vector3 DriverEye = new(-0.55f, 2.25f, 5.1f);
