@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly bool[] _mouse = new bool[3];
     private readonly bool[] _mousePrevious = new bool[3];
     private readonly float[] _axes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private readonly float?[] _virtualAxes = new float?[Enum.GetValues<GamepadAxis>().Length];
     private readonly HashSet<GamepadButton> _pad = new();
     private readonly HashSet<GamepadButton> _padPrevious = new();
 
@@ -64,7 +65,15 @@ public sealed class InputState
     public bool GetMouseButton(int b) => _mouse[b];
     public bool GetMouseButtonDown(int b) => _mouse[b] && !_mousePrevious[b];
     public bool GetMouseButtonUp(int b) => !_mouse[b] && _mousePrevious[b];
-    public float GetAxis(GamepadAxis axis) => _axes[(int)axis];
+    public float GetAxis(GamepadAxis axis) => _virtualAxes[(int)axis] ?? _axes[(int)axis];
+
+    /// <summary>
+    /// A virtual gamepad's axis, held until cleared, that reads in place of the device's: the
+    /// autopilot drives through it exactly as a player's pad would. The devices never overwrite it.
+    /// </summary>
+    public void SetVirtualAxis(GamepadAxis axis, float value) => _virtualAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+
+    public void ClearVirtualAxes() => Array.Clear(_virtualAxes);
     public bool GetGamepadButton(GamepadButton b) => _pad.Contains(b);
     public bool GetGamepadButtonDown(GamepadButton b) => _pad.Contains(b) && !_padPrevious.Contains(b);
 }

@@ -1,0 +1,22 @@
+using Busway.Platform;
+
+namespace Busway.Autoplay;
+
+/// <summary>
+/// A gamepad only the autopilot holds: it sets the triggers and the stick on the engine's input,
+/// so the bus reads it through the same path as a player's pad (dead zone included).
+/// </summary>
+public static class VirtualPad
+{
+    private const float DeadZone = 0.12f;
+
+    public static void Apply(InputState input, DriveInput drive)
+    {
+        input.SetVirtualAxis(GamepadAxis.RightTrigger, drive.Throttle);
+        input.SetVirtualAxis(GamepadAxis.LeftTrigger, drive.Brake);
+        var s = drive.Steer;
+        input.SetVirtualAxis(GamepadAxis.LeftX, MathF.Abs(s) < 1e-3f ? 0 : MathF.Sign(s) * (DeadZone + (1 - DeadZone) * MathF.Abs(s)));
+    }
+
+    public static void Release(InputState input) => Apply(input, DriveInput.None);
+}
