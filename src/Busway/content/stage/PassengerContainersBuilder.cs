@@ -46,7 +46,9 @@ public static class PassengerContainersBuilder
             for (var i = 0; i < level.Record.TotalPassengers; i++)
             {
                 var walker = WalkerFactory.Build($"Leaving {i}", container.Transform, WalkerFactory.StationFirst(WalkFor(level, i)), figures, level.Number * 31 + i);
-                walker.Transform.Position = walker.GetComponent<PathFollower>()!.Waypoints[^1];
+                var follower = walker.GetComponent<PathFollower>()!;
+                follower.Reverse = true;
+                walker.Transform.Position = follower.Waypoints[^1];
                 walker.SetActive(false);
             }
         }

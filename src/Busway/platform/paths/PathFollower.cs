@@ -14,6 +14,8 @@ public sealed class PathFollower : Component
     public List<EventList> Events = new();
     public float Speed = 1.4f;
     public float TurnRate = 10f;
+    /// <summary>Walk from the last waypoint to the first (set where the path is authored).</summary>
+    public bool Reverse;
 
     private int _next = -1;
     private bool _reverse;
@@ -21,14 +23,14 @@ public sealed class PathFollower : Component
     public bool IsWalking => _next >= 0;
 
     /// <summary>Places the walker on the first waypoint of its direction and sets off.</summary>
-    public void StartWalk(bool reverse = false)
+    public void StartWalk()
     {
         if (Waypoints.Count == 0) return;
-        _reverse = reverse;
-        var first = reverse ? Waypoints.Count - 1 : 0;
+        _reverse = Reverse;
+        var first = _reverse ? Waypoints.Count - 1 : 0;
         Transform.Position = Waypoints[first];
         Raise(first);
-        _next = reverse ? first - 1 : 1;
+        _next = _reverse ? first - 1 : 1;
         if (_next < 0 || _next >= Waypoints.Count) _next = -1;
         else Face(Waypoints[_next] - Transform.Position, 1f);
     }

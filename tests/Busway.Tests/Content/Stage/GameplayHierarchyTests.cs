@@ -12,8 +12,16 @@ public class GameplayHierarchyTests : IDisposable
 
     public GameplayHierarchyTests()
     {
-        _t.Engine.PrefsSetLevel(4);
-        _t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        try
+        {
+            _t.Engine.PrefsSetLevel(4);
+            _t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        }
+        catch
+        {
+            _t.Dispose();
+            throw;
+        }
     }
 
     public void Dispose() => _t.Dispose();
