@@ -1,0 +1,17 @@
+using Busway.Platform;
+
+namespace Busway.Passengers;
+
+/// <summary>The stop-side door controller the stop sequence asks to open and close; the stops' doors are not animated.</summary>
+public sealed class Bus_Station_Controller : Component
+{
+    public static Bus_Station_Controller? instance;
+
+    public List<Animator> Doors = new();
+
+    protected override void Awake() => instance = this;
+
+    public void OpenDoor() { }
+
+    public void CloseDoor() { }
+}
