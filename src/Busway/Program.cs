@@ -1,3 +1,5 @@
+using Busway.Content.Levels;
+using Busway.Platform;
 using Busway.Shell;
 
 namespace Busway;
@@ -26,7 +28,12 @@ public static class Program
         {
             return new GameApp(options).Run();
         }
-        catch (InvalidOperationException e)
+        catch (LevelDataException e)
+        {
+            Console.Error.WriteLine($"busway: the level files are broken: {e.Message}");
+            return 1;
+        }
+        catch (InvalidOperationException e) when (!WindowDevices.HasDisplay)
         {
             Console.Error.WriteLine($"busway: {e.Message}");
             return 1;

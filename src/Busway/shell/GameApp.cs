@@ -1,4 +1,5 @@
 using Busway.Content;
+using Busway.Content.Stage;
 using Busway.Platform;
 
 namespace Busway.Shell;
@@ -15,6 +16,8 @@ public sealed class GameApp
 
     public int Run()
     {
+        // Check every level file before anything is shown, so a broken file never leaves a half-built scene.
+        _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(dataDir);
         IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
