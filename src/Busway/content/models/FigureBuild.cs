@@ -1,0 +1,9 @@
+namespace Busway.Content.Models;
+
+/// <summary>The body types passengers come in.</summary>
+public enum FigureBuild
+{
+    Slim,
+    Sturdy,
+    Woman,
+}

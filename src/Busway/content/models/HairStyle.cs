@@ -1,0 +1,10 @@
+namespace Busway.Content.Models;
+
+public enum HairStyle
+{
+    Short,
+    Long,
+    Bun,
+    Cap,
+    Bald,
+}

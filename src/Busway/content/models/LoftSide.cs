@@ -1,0 +1,12 @@
+namespace Busway.Content.Models;
+
+/// <summary>Which way a face of a lofted shell looks; corner faces go to the nearer side.</summary>
+public enum LoftSide
+{
+    Right,
+    Front,
+    Left,
+    Rear,
+    Top,
+    Bottom,
+}
