@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Cameras;
+using Busway.Content.Models;
 using Busway.Content.Stage;
 using Busway.Content.Ui;
 using Busway.Content.Vehicles;
@@ -38,7 +39,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         floor.AddComponent<BoxCollider>().Size = new Vector3(1400, 1, 1400);
         yield return 0.3f;
 
-        FigureFactory figures = static (parent, _) => new GameObject("Figure", parent);
+        FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject("Levels");
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
         yield return 0.6f;

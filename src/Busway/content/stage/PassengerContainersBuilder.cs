@@ -30,7 +30,7 @@ public static class PassengerContainersBuilder
             {
                 var seat = new GameObject($"Seated {i}", container.Transform);
                 seat.Transform.LocalPosition = Seat(i);
-                figures(seat.Transform, level.Number * 31 + i);
+                figures(seat.Transform, level.Number * 31 + i).GetComponent<Animator>()?.Play("Sit");
                 seat.SetActive(false);
             }
         }
