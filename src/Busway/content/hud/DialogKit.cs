@@ -8,7 +8,7 @@ namespace Busway.Content.Hud;
 internal static class DialogKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Color Card = Color.FromHex("#1F2A38").WithAlpha(0.97f);
+    public static readonly Color Card = Color.FromHex("#1F2A38");
     public static readonly Color Muted = Color.FromHex("#A9B4C2");
 
     /// <summary>A full-screen dim that catches the pointer, hidden until shown.</summary>

@@ -100,7 +100,7 @@ internal static class HudArt
     private static readonly Lazy<Sprite> BarSprite = new(() => new SpritePainter(512, 32, "Bar").Layer(Color.White, RoundRect(0, 0, 512, 32, 16)).Sprite());
 
     private static readonly Lazy<Sprite> BarFrameSprite = new(() =>
-        new SpritePainter(560, 56, "Bar frame").Layer(Color.White, Minus(RoundRect(0, 0, 560, 56, 28), RoundRect(6, 6, 548, 44, 22))).Sprite());
+        new SpritePainter(1024, 64, "Bar frame").Layer(Color.White, Minus(RoundRect(0, 0, 1024, 64, 32), RoundRect(5, 5, 1014, 54, 27))).Sprite());
 
     public static Sprite Clock => ClockSprite.Value;
     public static Sprite Crash => CrashSprite.Value;

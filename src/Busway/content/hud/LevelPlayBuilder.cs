@@ -1,5 +1,6 @@
 using Busway.Ads;
 using Busway.Content.Stage;
+using Busway.Content.Vehicles;
 using Busway.Level;
 using Busway.Platform;
 
@@ -33,6 +34,8 @@ public static class LevelPlayBuilder
         g.ControlCanvas = s.Controls;
         g.MainCam = s.MainCamera;
         g.HoodCam = s.Bus.HoodCam;
+        // From the driver's seat the road shows through the windscreen; the dashboard overlay stands in for the cab.
+        g.HoodCam.CullingMask = ~(1 << GameLayers.PlayerBus);
         g.CollisionAmountAllowed = SceneAllowance;
         g.CanCollide = true;
         g.MainAudioSource = Sound(go, "Effects", null, loop: false);

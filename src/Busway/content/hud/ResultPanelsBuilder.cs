@@ -24,14 +24,14 @@ internal static class ResultPanelsBuilder
     public static void Completion(Transform ui, GamePlay g)
     {
         var panel = DialogKit.Dim(ui, "Complete Panel");
-        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL COMPLETE", UiKit.Go, new Vector2(820, 700));
+        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL COMPLETE", UiKit.Go, new Vector2(820, 660), new Vector2(0, 10));
         for (var i = 0; i < 3; i++)
-            DialogKit.Icon(card, "Star " + i, HudArt.Star, DialogKit.Centre, new Vector2(-130 + 130 * i, i == 1 ? -200 : -185), i == 1 ? 120 : 96, UiKit.Accent);
-        DialogKit.Action(panel.Transform, "Next", "NEXT LEVEL", UiKit.Go, new Vector2(0, 60), new Vector2(560, 110), g.Next);
-        DialogKit.Action(panel.Transform, "Restart", "REPLAY", UiKit.Accent, new Vector2(-145, 200), new Vector2(270, 96), g.Restart);
-        DialogKit.Action(panel.Transform, "Main Menu", "MENU", Color.FromHex("#6FA8DC"), new Vector2(145, 200), new Vector2(270, 96), g.MainMenu);
+            DialogKit.Icon(card, "Star " + i, HudArt.Star, DialogKit.Centre, new Vector2(-130 + 130 * i, i == 1 ? -140 : -125), i == 1 ? 116 : 92, UiKit.Accent);
+        DialogKit.Action(panel.Transform, "Next", "NEXT LEVEL", UiKit.Go, new Vector2(0, 100), new Vector2(560, 110), g.Next);
+        DialogKit.Action(panel.Transform, "Restart", "REPLAY", UiKit.Accent, new Vector2(-145, 232), new Vector2(270, 96), g.Restart);
+        DialogKit.Action(panel.Transform, "Main Menu", "MENU", Color.FromHex("#6FA8DC"), new Vector2(145, 232), new Vector2(270, 96), g.MainMenu);
 
-        var reward = UiKit.Label(panel.Transform, "Reward", "", 40, UiKit.Paper, DialogKit.Centre, new Vector2(30, -80), new Vector2(640, 60));
+        var reward = UiKit.Label(panel.Transform, "Reward", "", 40, UiKit.Paper, DialogKit.Centre, new Vector2(30, -14), new Vector2(640, 60));
         reward.Bold = true;
         DialogKit.Icon(reward.Transform, "Coin", HudArt.Coin, new Vector2(0, 0.5f), new Vector2(-10, 0), 56, Color.White);
         reward.GameObject.SetActive(false);
