@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Cameras;
+using Busway.Content.Hud;
 using Busway.Content.Models;
 using Busway.Content.Stage;
 using Busway.Content.Ui;
@@ -61,8 +62,6 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
-        var ui = UiKit.Canvas("Interface", 6);
-        ui.GameObject.Tag = "UI";
 
         var setup = new GameObject("Level Setup").AddComponent<LevelInitializer>();
         setup._BusMat = bus.Body;
@@ -70,6 +69,9 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         setup.SideCam = bus.SideCams;
         setup.Cars = [bus.Bus.GameObject];
         _ = starts;
+
+        // Level play: the level controller, its HUD and panels, keys and the ads manager.
+        LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
         yield return 1f;
     }
 

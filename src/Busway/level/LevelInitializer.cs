@@ -18,15 +18,22 @@ public sealed class LevelInitializer : Component
 
     protected override void Awake()
     {
+        // Stored indices outside the lists (a damaged or hand-edited store) fall back to the first entry.
         var s = PlayerPrefs.GetInt("SelectedVehicle", 0);
-        _BusMat.SharedMaterial.MainTexture = _ColorArray[s];
+        _BusMat.SharedMaterial.MainTexture = _ColorArray[InRange(s, _ColorArray.Count)];
 
-        var settings = Settings.Instance!;
+        var settings = Settings.Instance;
+        if (settings == null)
+        {
+            Debug.LogError(TuningCheck.Fault(null)!);
+            return;
+        }
+        var v = PlayerPrefs.GetInt("Vehicle", 0);
         if (settings.UseCarSelection)
         {
             var selection = GameObject.Find("SelectionObjects")!.Transform;
             Cars = selection.Children.Select(c => c.GameObject).ToList();
-            Cars[PlayerPrefs.GetInt("Vehicle", 0)].SetActive(true);
+            Cars[InRange(v, Cars.Count)].SetActive(true);
         }
         else
         {
@@ -38,19 +45,21 @@ public sealed class LevelInitializer : Component
             var starts = GameObject.Find("Start Locations")!.Transform;
             LevelsPositions = starts.Children.Select(c => c.GameObject).ToList();
             var level = PlayerPrefs.GetInt("CurrentLevel", 1);
-            var v = PlayerPrefs.GetInt("Vehicle", 0);
-            Cars[v].SetActive(true);
-            if (!PlayerPrefs.GetString("Mode").Contains("End", StringComparison.Ordinal))
+            var car = Cars[InRange(v, Cars.Count)];
+            car.SetActive(true);
+            // A level number without a start location leaves the bus where the scene put it.
+            if (!PlayerPrefs.GetString("Mode").Contains("End", StringComparison.Ordinal) && level >= 1 && level <= LevelsPositions.Count)
             {
                 var marker = LevelsPositions[level - 1].Transform;
-                Cars[v].Transform.Position = marker.Position;
-                Cars[v].Transform.Rotation = marker.Rotation;
+                car.Transform.Position = marker.Position;
+                car.Transform.Rotation = marker.Rotation;
             }
         }
 
         AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 0) == 0;
     }
 
+    /// <summary>Shows the next of the four side cameras.</summary>
     public void ChangeCam()
     {
         if (SideCamIndex == 4) SideCamIndex = 0;
@@ -58,4 +67,6 @@ public sealed class LevelInitializer : Component
         SideCam[SideCamIndex].SetActive(true);
         SideCamIndex++;
     }
+
+    private static int InRange(int index, int count) => index >= 0 && index < count ? index : 0;
 }

@@ -21,7 +21,8 @@ public sealed class Settings
     public bool UseTime;
     public bool StartLocation;
 
-    public static Settings? instance;
+    /// <summary>The loaded asset, kept per thread because each thread runs its own engine.</summary>
+    [ThreadStatic] public static Settings? instance;
 
     public static Settings? Instance
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Content.Vehicles;
+using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Content.Stage;
@@ -15,7 +16,7 @@ public static class PlayerBusBuilder
     public static Parts Build(Material livery)
     {
         var selection = new GameObject("SelectionObjects") { Tag = "Player" };
-        var bus = PlayerBusFactory.Build<VehicleController>("City Bus", selection.Transform, livery);
+        var bus = PlayerBusFactory.Build<BusController>("City Bus", selection.Transform, livery);
         var body = bus.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!;
 
         // The door camera stands ahead of the bus on the kerb side, looking back at the front door.

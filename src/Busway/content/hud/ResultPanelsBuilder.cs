@@ -1,0 +1,41 @@
+using System.Numerics;
+using Busway.Content.Ui;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Content.Hud;
+
+/// <summary>
+/// Children 1 and 2 of the interface: the failure panel (restart 1/1, menu 1/2) and the
+/// completion panel (next level 2/1, restart 2/2, menu 2/3, then the reward line).
+/// </summary>
+internal static class ResultPanelsBuilder
+{
+    public static void Failure(Transform ui, GamePlay g)
+    {
+        var panel = DialogKit.Dim(ui, "Fail Panel");
+        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL FAILED", UiKit.Stop, new Vector2(760, 600));
+        DialogKit.Body(card, "Message", "The passengers will have to wait.\nGive it another go!", new Vector2(0, -110), new Vector2(660, 120));
+        DialogKit.Action(panel.Transform, "Restart", "TRY AGAIN", UiKit.Accent, new Vector2(0, 50), onClick: g.Restart);
+        DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 180), onClick: g.MainMenu);
+        g.Fail_Panel = panel;
+    }
+
+    public static void Completion(Transform ui, GamePlay g)
+    {
+        var panel = DialogKit.Dim(ui, "Complete Panel");
+        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL COMPLETE", UiKit.Go, new Vector2(820, 660), new Vector2(0, 10));
+        for (var i = 0; i < 3; i++)
+            DialogKit.Icon(card, "Star " + i, HudArt.Star, DialogKit.Centre, new Vector2(-130 + 130 * i, i == 1 ? -140 : -125), i == 1 ? 116 : 92, UiKit.Accent);
+        DialogKit.Action(panel.Transform, "Next", "NEXT LEVEL", UiKit.Go, new Vector2(0, 100), new Vector2(560, 110), g.Next);
+        DialogKit.Action(panel.Transform, "Restart", "REPLAY", UiKit.Accent, new Vector2(-145, 232), new Vector2(270, 96), g.Restart);
+        DialogKit.Action(panel.Transform, "Main Menu", "MENU", Color.FromHex("#6FA8DC"), new Vector2(145, 232), new Vector2(270, 96), g.MainMenu);
+
+        var reward = UiKit.Label(panel.Transform, "Reward", "", 40, UiKit.Paper, DialogKit.Centre, new Vector2(30, -14), new Vector2(640, 60));
+        reward.Bold = true;
+        DialogKit.Icon(reward.Transform, "Coin", HudArt.Coin, new Vector2(0, 0.5f), new Vector2(-10, 0), 56, Color.White);
+        reward.GameObject.SetActive(false);
+        g._TextMore = reward.GameObject;
+        g.CompletePanel = panel;
+    }
+}

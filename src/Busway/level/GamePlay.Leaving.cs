@@ -1,0 +1,68 @@
+using System.Collections;
+using Busway.Platform;
+
+namespace Busway.Level;
+
+public sealed partial class GamePlay
+{
+    public const int LastLevel = 15;
+
+    /// <summary>Goes on to the next level (the last one replays itself) by reloading this scene, without the overlay.</summary>
+    public void Next()
+    {
+        RevivePanel.SetActive(false);
+        var level = PlayerPrefs.GetInt("CurrentLevel");
+        var next = level < LastLevel ? level + 1 : level;
+        PlayerPrefs.SetInt("CurrentLevel", next);
+        PlayerPrefs.SetString("ModeSelectionOn", "Done");
+        Analytics.LevelStart(next - 1);
+        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
+    }
+
+    public void Restart()
+    {
+        Time.TimeScale = 1;
+        Loading.SetActive(true);
+        Invoke(nameof(RestartGame), 0.1f);
+    }
+
+    public void RestartGame()
+    {
+        load = SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().BuildIndex);
+        load.AllowSceneActivation = false;
+        StartCoroutine(EndWait());
+    }
+
+    public void MainMenu()
+    {
+        Time.TimeScale = 1;
+        Loading.SetActive(true);
+        load = SceneManager.LoadSceneAsync(SceneNames.MainMenuIndex);
+        load.AllowSceneActivation = false;
+        StartCoroutine(EndWait());
+    }
+
+    /// <summary>
+    /// The loading overlay: after 0.3 s the bar follows the load and the label its whole per cent;
+    /// once the load holds at 0.9 the label reads 100% and the new scene may take over.
+    /// </summary>
+    public IEnumerator EndWait()
+    {
+        yield return new WaitForSeconds(0.3f);
+        while (load != null && !load.IsDone)
+        {
+            var p = load.Progress;
+            LoadingBar.FillAmount = p / 0.9f;
+            if (p < 0.9f)
+            {
+                LoadingBarTex.Content = (int)(p * 100) + "%";
+            }
+            else
+            {
+                LoadingBarTex.Content = "100%";
+                load.AllowSceneActivation = true;
+            }
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Busway.Platform;
+
+namespace Busway.Level;
+
+public sealed partial class GamePlay
+{
+    public Image MainImage = null!;
+    /// <summary>The holder's picture: entry 0 male, entry 1 female.</summary>
+    public List<Sprite> License = new();
+    public new Text Name = null!;
+    public Text DOB = null!;
+    public Text _Class = null!;
+    public Text _Heading = null!;
+    public Text _Gender = null!;
+    public GameObject LicenseObject = null!;
+
+    /// <summary>Fills the driving-licence card from the progress store and shows it.</summary>
+    public void MakeLicense()
+    {
+        if (PlayerPrefs.GetString("Gender") == "M")
+        {
+            MainImage.Sprite = License[0];
+            _Gender.Content = "MALE";
+        }
+        else
+        {
+            MainImage.Sprite = License[1];
+            _Gender.Content = "FEMALE";
+        }
+        DOB.Content = PlayerPrefs.GetString("DOB");
+        Name.Content = PlayerPrefs.GetString("Name");
+        _Class.Content = PlayerPrefs.GetString("Class", "C");
+        _Heading.Content = PlayerPrefs.GetString("Status", "LEARNER DRIVING LICENSE");
+        LicenseObject.SetActive(true);
+    }
+}
