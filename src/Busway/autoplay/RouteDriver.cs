@@ -47,8 +47,9 @@ public sealed class RouteDriver
         var speed = bus.ForwardSpeed;
 
         AdvanceProgress(rear);
-        var remaining = DistanceToBerth(pos);
+        var remaining = AlongPathToBerth(pos);
         var nearBerth = Vector2.Distance(pos, _berth.Position) < 25f;
+        if (nearBerth) remaining = DistanceToBerth(pos);
         if (nearBerth && remaining < 0.4f)
         {
             Arrived = MathF.Abs(speed) < 1.5f;
@@ -65,12 +66,22 @@ public sealed class RouteDriver
         var steer = Math.Clamp(steerDeg / lockNow, -1f, 1f);
 
         var target = BendAhead(rear, 28f) ? BendKmh : CruiseKmh;
-        if (nearBerth || remaining < 60f)
+        if (remaining < 60f)
             target = MathF.Min(target, MathF.Sqrt(2f * StopDeceleration * MathF.Max(remaining - 0.2f, 0f)) * 3.6f + 1.5f);
         var error = target - speed;
         var throttle = Math.Clamp(error * 0.25f, 0f, 1f);
         var brake = Math.Clamp(-error * 0.2f, 0f, 1f);
         return new DriveInput(throttle, brake, steer, false, false);
+    }
+
+    /// <summary>Metres along the path from the closest point to the berth (the path's second-to-last point).</summary>
+    private float AlongPathToBerth(Vector2 p)
+    {
+        var berthIndex = _path.Count - 2;
+        if (_progress >= berthIndex) return DistanceToBerth(p);
+        var total = Vector2.Distance(Closest(p, _path[_progress], _path[_progress + 1]), _path[_progress + 1]);
+        for (var i = _progress + 1; i < berthIndex; i++) total += Vector2.Distance(_path[i], _path[i + 1]);
+        return total;
     }
 
     private void AdvanceProgress(Vector2 p)

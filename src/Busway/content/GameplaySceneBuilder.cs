@@ -50,6 +50,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
         PassengerContainersBuilder.Dropping(levels, figures);
         var starts = StartLocationsBuilder.Build(levels);
+        PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
         yield return 0.8f;
 
         var camObject = new GameObject("Main Camera");
@@ -69,6 +70,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         setup.SideCam = bus.SideCams;
         setup.Cars = [bus.Bus.GameObject];
         _ = starts;
+        PassengerMissionsBuilder.BuildController(levels);
 
         // Level play: the level controller, its HUD and panels, keys and the ads manager.
         LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));

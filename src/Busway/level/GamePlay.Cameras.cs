@@ -1,3 +1,4 @@
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Level;
@@ -45,18 +46,24 @@ public sealed partial class GamePlay
     public void OpenGate()
     {
         MainAudioSource.PlayOneShot(clips[0]);
-        MissionStandIn.Instance?.GoToBus();
+        Bus_Station_Controller.instance?.OpenDoor();
+        PassengerSystem.Instance?.GoToBus();
     }
 
     /// <summary>Door sound, then the passengers whose stop this is walk off to the station.</summary>
     public void OpenGate_Drop()
     {
         MainAudioSource.PlayOneShot(clips[0]);
-        MissionStandIn.Instance?.GoToStation();
+        Bus_Station_Controller.instance?.OpenDoor();
+        PassengerSystem.Instance?.GoToStation();
     }
 
     /// <summary>The passengers are through the door: the same door sound as it closes.</summary>
-    public void CloseDoor() => MainAudioSource.PlayOneShot(clips[0]);
+    public void CloseDoor()
+    {
+        MainAudioSource.PlayOneShot(clips[0]);
+        Bus_Station_Controller.instance?.CloseDoor();
+    }
 
     /// <summary>Ends the stop: back to the main camera and the controls, and the bus is released.</summary>
     public void DisablePickCam()

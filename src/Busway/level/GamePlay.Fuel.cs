@@ -1,3 +1,4 @@
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Level;
@@ -35,7 +36,7 @@ public sealed partial class GamePlay
                 FinishLevel();
                 break;
             default:
-                MissionStandIn.Instance?.FuelMissionComplete();
+                PassengerSystem.Instance?.FuelMissionComplete();
                 break;
         }
     }
@@ -43,7 +44,7 @@ public sealed partial class GamePlay
     /// <summary>The button of level 6's information panel.</summary>
     public void Level6Function()
     {
-        MissionStandIn.Instance?.FuelMissionComplete();
+        PassengerSystem.Instance?.FuelMissionComplete();
         ControlCanvas.SetActive(true);
     }
 

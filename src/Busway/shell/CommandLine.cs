@@ -13,6 +13,9 @@ public static class CommandLine
           --screenshot FILE   save the last frame as a PNG before quitting (window mode only)
           --data-dir DIR      keep preferences and analytics in DIR instead of the user's data folder
           --level N           start level N (1 to 15) straight away, as the main menu would
+          --autoplay          the bus drives itself through each level; with --headless --level N the
+                              game exits 0 when the level completes and 1 when it fails or times out
+          --max-seconds S     game seconds an autoplayed level may take (default 900)
           --help              show this text
         """;
 
@@ -39,6 +42,12 @@ public static class CommandLine
                 case "--level":
                     o.Level = PositiveInt(arg, Value(args, ref i));
                     if (o.Level > 15) throw new CommandLineException($"--level needs a level from 1 to 15, not {o.Level}");
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    break;
+                case "--max-seconds":
+                    o.MaxSeconds = PositiveInt(arg, Value(args, ref i));
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

@@ -1,4 +1,6 @@
+using Busway.Autoplay;
 using Busway.Content;
+using Busway.Level;
 using Busway.Content.Stage;
 using Busway.Platform;
 
@@ -11,6 +13,8 @@ public sealed class GameApp
 
     private readonly LaunchOptions _options;
     private volatile bool _interrupted;
+    private Autopilot? _autopilot;
+    private bool _reported;
 
     public GameApp(LaunchOptions options) => _options = options;
 
@@ -31,6 +35,7 @@ public sealed class GameApp
                 Headless = _options.Headless,
             });
             Console.CancelKeyPress += OnCancel;
+            if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else engine.LoadSceneNow(GameScenes.Startup);
             var frames = 0;
@@ -39,6 +44,16 @@ public sealed class GameApp
                 if (devices is WindowDevices w && w.ShouldClose) break;
                 engine.RunFrame(devices is WindowDevices wd ? wd.FrameTime : HeadlessFrameTime);
                 frames++;
+                if (_autopilot?.Result is { } result && !_reported)
+                {
+                    _reported = true;
+                    Console.WriteLine(result.SummaryLine);
+                    if (_options.Headless)
+                    {
+                        engine.Shutdown();
+                        return result.Outcome == AutoplayOutcome.Completed ? 0 : 1;
+                    }
+                }
             }
             if (_options.ScreenshotPath != null && devices is WindowDevices shot) shot.SaveScreenshot(_options.ScreenshotPath);
             engine.Shutdown();
@@ -49,6 +64,18 @@ public sealed class GameApp
             Console.CancelKeyPress -= OnCancel;
             (devices as IDisposable)?.Dispose();
         }
+    }
+
+    private void AttachAutopilot(Scene scene)
+    {
+        if (scene.BuildIndex != GameScenes.Gameplay) return;
+        if (GameObject.FindObjectOfType<BusController>() is not { } bus) return;
+        var level = Math.Clamp(PlayerPrefs.GetInt("CurrentLevel", 1), 1, LevelCatalog.Levels.Levels.Count);
+        _autopilot = new GameObject("Autopilot").AddComponent<Autopilot>();
+        _autopilot.Level = LevelCatalog.Levels.Levels[level - 1];
+        _autopilot.Bus = bus;
+        _autopilot.MaxSeconds = Time.GameTime + _options.MaxSeconds;
+        _reported = false;
     }
 
     /// <summary>What the main menu's level button does: numbered-level mode, the level-start event, the level, then the gameplay scene.</summary>

@@ -9,6 +9,12 @@ public sealed class LaunchOptions
     public string? DataDirectory { get; set; }
     public bool ShowHelp { get; set; }
 
+    /// <summary>The bus drives itself through the level's missions.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Game seconds an autoplayed level may take before it counts as timed out.</summary>
+    public float MaxSeconds { get; set; } = 900f;
+
     /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
     public int? Level { get; set; }
 }

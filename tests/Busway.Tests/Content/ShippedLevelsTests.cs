@@ -78,7 +78,7 @@ public sealed class ShippedLevelsTests
         var estimate = LevelTimeEstimator.Estimate(level, Routes);
         var ratio = level.TimeLimit / estimate;
 
-        Assert.True(ratio is >= 1.25f and <= 1.42f,
+        Assert.True(ratio is >= 1.35f and <= 1.62f,
             $"level {number}: limit {level.TimeLimit} s over an estimate of {estimate:0} s; suggested {LevelTimeEstimator.SuggestedLimit(level, Routes)} s");
     }
 

@@ -8,8 +8,7 @@ namespace Busway.Content.Hud;
 
 /// <summary>
 /// Level play in the gameplay scene: the ads manager, the level controller with its sounds, the
-/// HUD and the panels wired to it, the keyboard shortcuts and the stand-in for the passenger
-/// missions. Built after the bus, the cameras, the controls and the level set-up it refers to.
+/// HUD and the panels wired to it, and the keyboard shortcuts. Built after the bus, the cameras, the controls and the level set-up it refers to.
 /// </summary>
 public static class LevelPlayBuilder
 {
@@ -50,9 +49,6 @@ public static class LevelPlayBuilder
         keys.ResumeButton = resume;
         keys.CameraButton = hud.CameraButton;
         keys.SideCameraButton = hud.SideCameraButton;
-
-        var standIn = new GameObject("Mission Stand-In").AddComponent<MissionStandIn>();
-        standIn.LevelsWithFuel = LevelCatalog.Levels.Levels.Where(l => l.Record._FuelMission).Select(l => l.Number).ToList();
         return g;
     }
 

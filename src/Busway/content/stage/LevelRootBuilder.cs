@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Content.Levels;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Content.Stage;
@@ -44,9 +45,9 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
             WalkerFactory.Build("Walker", group.Transform, lead, figures, level.Number * 31 + i);
             if (own && stop.PassengerIndex == 0)
                 for (var k = 0; k < stop.Extras.Count; k++)
-                    WalkerFactory.Build($"Group Walker {k + 1}", group.Transform, stop.Extras[k].Path, figures, level.Number * 31 + 100 + k);
+                    WalkerFactory.Build($"Group Walker {k + 1}", group.Transform, stop.Extras[k].Path, figures, level.Number * 31 + 100 + k, reports: false);
             Ground.Empty("Target", group.Transform, stop.Target, 1.5f);
-            ZoneFactory.Trigger("Pick Zone", "PickPoint", group.Transform, stop.Site.Zone);
+            ZoneFactory.Trigger("Pick Zone", "PickPoint", group.Transform, stop.Site.Zone).AddComponent<BusStopCheck>();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Content.Levels;
 using Busway.Content.Vehicles;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Content.Stage;
@@ -31,6 +32,7 @@ public static class PassengerContainersBuilder
                 var seat = new GameObject($"Seated {i}", container.Transform);
                 seat.Transform.LocalPosition = Seat(i);
                 figures(seat.Transform, level.Number * 31 + i).GetComponent<Animator>()?.Play("Sit");
+                seat.AddComponent<PassengerController>();
                 seat.SetActive(false);
             }
         }

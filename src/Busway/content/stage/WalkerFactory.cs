@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Content.Levels;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Content.Stage;
@@ -7,8 +8,8 @@ namespace Busway.Content.Stage;
 /// <summary>Passengers who walk: a figure with a path follower whose waypoints and event slots come from the level's walk.</summary>
 public static class WalkerFactory
 {
-    /// <summary>A walker standing at the start of its walk, with one event slot per waypoint.</summary>
-    public static GameObject Build(string name, Transform parent, IReadOnlyList<Vector2> path, FigureFactory figures, int variant)
+    /// <summary>A walker standing at the start of its walk, with one event slot per waypoint; a reporting walker tells the missions when it arrives.</summary>
+    public static GameObject Build(string name, Transform parent, IReadOnlyList<Vector2> path, FigureFactory figures, int variant, bool reports = true)
     {
         var go = new GameObject(name, parent);
         figures(go.Transform, variant);
@@ -19,6 +20,7 @@ public static class WalkerFactory
             follower.Waypoints.Add(Ground.OnSurface(p));
             follower.Events.Add(new EventList());
         }
+        if (reports) go.AddComponent<Bus_Passenger_Helper>();
         go.Transform.Position = follower.Waypoints[0];
         if (path.Count > 1) go.Transform.Rotation = MathX.LookRotation(Ground.At(path[1] - path[0]), Vector3.UnitY);
         return go;

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Busway.Content.City;
+using Busway.Content.Levels;
+using Busway.Content.Stage;
+using Busway.Level;
+using Busway.Passengers;
+using Busway.Platform;
+
+namespace Busway.Autoplay;
+
+/// <summary>
+/// Plays a level as a player would, through the virtual gamepad: drives over the streets to the
+/// place the arrow points at (or the fuel stop, or the finish line), stops inside each zone below
+/// 3 km/h, waits while passengers walk, presses the buttons a player presses between stops, and
+/// reports how the level ended.
+/// </summary>
+public sealed class Autopilot : Component
+{
+    /// <summary>Seconds stopped in a zone with nothing happening before the run counts as stuck.</summary>
+    private const float StuckSeconds = 20f;
+
+    public LevelLayout Level = null!;
+    public VehicleController Bus = null!;
+    public float MaxSeconds = 900f;
+
+    private readonly RouteFinder _routes = new(LevelCatalog.City);
+    private MissionStep? _step;
+    private RouteDriver? _driver;
+    private bool _held;
+    private float _idle;
+    private int _done;
+
+    public AutoplayResult? Result { get; private set; }
+
+    protected override void Update()
+    {
+        if (Result != null) return;
+        var game = GamePlay.instance;
+        if (game == null) return;
+        if (game.CompletePanel.ActiveInHierarchy) { Finish(AutoplayOutcome.Completed, null); return; }
+        if (game.Fail_Panel.ActiveInHierarchy || game.RevivePanel.ActiveInHierarchy) { Finish(AutoplayOutcome.Failed, FailureReason(game)); return; }
+        if (Time.GameTime > MaxSeconds) { Finish(AutoplayOutcome.Failed, "timeout"); return; }
+        PressWhatAPlayerWouldPress(game);
+
+        var input = Engine.Current!.Host.Input;
+        if (!Bus.ControlEnabled)
+        {
+            // A stop is running: the bus is held while passengers walk or the tank fills.
+            _held = true;
+            _idle = 0;
+            VirtualPad.Release(input);
+            return;
+        }
+        if (_held)
+        {
+            _held = false;
+            _done++;
+            _driver = null;
+        }
+        var step = CurrentStep();
+        if (step == null) { VirtualPad.Release(input); return; }
+        if (_driver == null || step != _step) Plan(step);
+        if (_driver == null) { Finish(AutoplayOutcome.Failed, "stuck"); return; }
+
+        var drive = _driver.Steer(Bus);
+        VirtualPad.Apply(input, drive);
+        _idle = _driver.Arrived ? _idle + Time.DeltaTime : 0;
+        if (_idle > StuckSeconds) Finish(AutoplayOutcome.Failed, "stuck");
+    }
+
+    /// <summary>The mission the arrow points at, or the next in the level's order when it points at none.</summary>
+    private MissionStep? CurrentStep()
+    {
+        var target = DirectionArrowScript.Instance is { } arrow && arrow.Arrow.Enabled ? arrow.Target : null;
+        if (target != null)
+        {
+            var at = new Vector2(target.Position.X, target.Position.Z);
+            var near = Level.Missions.OrderBy(m => Vector2.DistanceSquared(m.Target, at)).First();
+            if (Vector2.Distance(near.Target, at) < 3f) return near;
+        }
+        return _done < Level.Missions.Count ? Level.Missions[_done] : Level.Missions.LastOrDefault();
+    }
+
+    private void Plan(MissionStep step)
+    {
+        _step = step;
+        var p = Bus.Transform.Position;
+        var from = new GroundPose(new Vector2(p.X, p.Z), Bus.Transform.EulerAngles.Y);
+        // The finish line is driven through, not stopped at.
+        var berth = step.Kind == MissionKind.Finish ? new GroundPose(step.Berth.Position + step.Berth.Forward * 30f, step.Berth.Yaw) : step.Berth;
+        var route = _routes.Find(from, berth.Position);
+        _driver = route == null ? null : new RouteDriver(route.Points, berth);
+    }
+
+    private static void PressWhatAPlayerWouldPress(GamePlay game)
+    {
+        // Level 1's first licence card: its continue control carries on with the level.
+        if (game.LicenseObject.ActiveInHierarchy)
+        {
+            var next = game.LicenseObject.Transform.GetChild(1).GameObject;
+            if (next.ActiveInHierarchy && next.GetComponentInChildren<Button>() is { } b) UiEvents.Click(b);
+        }
+        if (game.Level6Info.ActiveInHierarchy && game.Level6Info.GetComponentInChildren<Button>() is { } ok) UiEvents.Click(ok);
+    }
+
+    private static string FailureReason(GamePlay game)
+    {
+        if (game.CollisionAmountDone >= game.CollisionAmountAllowed && game.CollisionAmountAllowed > 0) return "crashes";
+        return game.time < 2 ? "timeout" : "enemy";
+    }
+
+    private void Finish(AutoplayOutcome outcome, string? reason)
+    {
+        VirtualPad.Release(Engine.Current!.Host.Input);
+        Result = new AutoplayResult(outcome, Level.Number, Time.GameTime, GamePlay.instance?.CollisionAmountDone ?? 0, reason);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Busway.Autoplay;
+
+/// <summary>How an autoplayed level ended.</summary>
+public enum AutoplayOutcome { Completed, Failed }

@@ -1,0 +1,30 @@
+using Busway.Platform;
+
+namespace Busway.Passengers;
+
+/// <summary>One level's mission record: passengers, the fuel stop's place among the pick-ups, and the group boarding and drop-off.</summary>
+public sealed class LevelData
+{
+    public string name = "";
+    public int TotalPassengers;
+    public List<GameObject?> Pick = new();
+    public List<GameObject?> Drop = new();
+    public List<GameObject?> Sitting = new();
+    public bool _FuelMission;
+    public bool _AfterPick;
+    public bool _AfterDrop;
+    public int _AfterMission;
+    public bool _Multi_PickUp;
+    public bool _Multi_Drop;
+    public int _AtPickUp;
+    public int _AtDrop;
+    public int amount;
+
+    /// <summary>A copy for one run of a level, so clearing the fuel flags never changes the authored record.</summary>
+    public LevelData Copy() => new()
+    {
+        name = name, TotalPassengers = TotalPassengers,
+        _FuelMission = _FuelMission, _AfterPick = _AfterPick, _AfterDrop = _AfterDrop, _AfterMission = _AfterMission,
+        _Multi_PickUp = _Multi_PickUp, _Multi_Drop = _Multi_Drop, _AtPickUp = _AtPickUp, _AtDrop = _AtDrop, amount = amount,
+    };
+}

@@ -1,0 +1,266 @@
+using System.Collections;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Passengers;
+
+/// <summary>
+/// The level's mission sequence: pick-ups in order with the optional fuel stop among them, then
+/// the drop-offs in boarding order. It shows only the current mission's objects, aims the arrow
+/// at it, walks the passengers to and from the bus and completes the level after the last one.
+/// </summary>
+public sealed class PassengerSystem : Component
+{
+    public static PassengerSystem? Instance;
+
+    public bool IsPickUpComplete;
+    public bool IsDropComplete;
+    public GameObject? Levels;
+    public GameObject? SittingPaasenger;
+    public GameObject? DropPaasenger;
+    public int CurrentLevel;
+    public int TotalPicked;
+    public int TotalDroppped;
+    public List<LevelData> PassengersData = new();
+    public GameObject? LevelPassengerParent;
+    public GameObject? PickArrowsParent;
+    public GameObject? DropArrowsParent;
+
+    private bool _ready;
+
+    private LevelData D => PassengersData[CurrentLevel - 1];
+    private Transform LevelRoot => Levels!.Transform.GetChild(CurrentLevel - 1);
+
+    protected override void Awake()
+    {
+        Instance = this;
+        // The running level works on its own copy of the records.
+        PassengersData = PassengersData.Select(d => d.Copy()).ToList();
+        _ready = SetData();
+        if (!_ready)
+        {
+            ScreenNotice.Show("The passengers of this level could not be set up; drive on without them.");
+            return;
+        }
+        ActivateNextPickMission();
+    }
+
+    public bool SetData()
+    {
+        Levels = Lookup("Levels");
+        SittingPaasenger = Lookup("SittingPassenger");
+        DropPaasenger = Lookup("DropPassenger");
+        if (Levels == null || SittingPaasenger == null || DropPaasenger == null) return false;
+
+        CurrentLevel = PlayerPrefs.GetInt("CurrentLevel", 1);
+        LevelPassengerParent = LevelRoot.GetChild(0).GameObject;
+        PickArrowsParent = LevelRoot.GetChild(1).GameObject;
+        DropArrowsParent = LevelRoot.GetChild(2).GameObject;
+
+        for (var i = 0; i < PassengersData.Count; i++)
+        {
+            var d = PassengersData[i];
+            d.name = "Level " + (i + 1);
+            Resize(d.Pick, d.TotalPassengers);
+            Resize(d.Drop, d.TotalPassengers);
+            Resize(d.Sitting, d.TotalPassengers);
+        }
+        var seats = SittingPaasenger.Transform.GetChild(CurrentLevel - 1);
+        var leaving = DropPaasenger.Transform.GetChild(CurrentLevel - 1);
+        for (var i = 0; i < D.TotalPassengers; i++)
+        {
+            D.Pick[i] = LevelPassengerParent.Transform.GetChild(i).GetChild(0).GameObject;
+            D.Drop[i] = leaving.GetChild(i).GameObject;
+            D.Sitting[i] = seats.GetChild(i).GameObject;
+        }
+        if (CurrentLevel == 2) Aim(LevelRoot.GetChild(6));
+        DeactivateAll();
+        ActivateNextPickMission();
+        return true;
+    }
+
+    public void DeactivateAll()
+    {
+        foreach (var parent in new[] { DropArrowsParent, PickArrowsParent, LevelPassengerParent })
+            foreach (var child in parent!.Transform.Children) child.GameObject.SetActive(false);
+    }
+
+    public void ActivateNextPickMission()
+    {
+        if (IsPickUpComplete) return;
+        if (D._FuelMission && D._AfterMission == TotalPicked && D._AfterPick)
+        {
+            var fuel = LevelRoot.GetChild(3).GetChild(0);
+            fuel.GameObject.SetActive(true);
+            Aim(fuel.GetChild(0));
+        }
+        else if (TotalPicked < D.TotalPassengers)
+        {
+            var group = LevelPassengerParent!.Transform.GetChild(TotalPicked);
+            group.GameObject.SetActive(true);
+            PickArrowsParent!.Transform.GetChild(TotalPicked).GameObject.SetActive(true);
+            Aim(group.GetChild(group.ChildCount - 2));
+        }
+        else
+        {
+            IsPickUpComplete = true;
+        }
+    }
+
+    public void ActivateNextDropMission()
+    {
+        if (IsDropComplete)
+        {
+            GamePlay.instance!.FinishLevel();
+            return;
+        }
+        if (!IsPickUpComplete) return;
+        if (TotalDroppped < D.TotalPassengers)
+        {
+            var marker = DropArrowsParent!.Transform.GetChild(TotalDroppped);
+            marker.GameObject.SetActive(true);
+            Aim(marker.GetChild(0));
+        }
+        else
+        {
+            IsDropComplete = true;
+        }
+    }
+
+    public void FuelMissionComplete()
+    {
+        D._FuelMission = false;
+        D._AfterDrop = false;
+        D._AfterPick = false;
+        LevelRoot.GetChild(3).GetChild(0).GameObject.SetActive(false);
+        DeactivateAll();
+        ActivateNextPickMission();
+        ActivateNextDropMission();
+    }
+
+    public void GoToBus()
+    {
+        if (!_ready)
+        {
+            HandBackWithoutPassengers();
+            return;
+        }
+        var k = TotalPicked;
+        StartWalking(D.Pick[k]!);
+        if (D._Multi_PickUp && D._AtPickUp == k) StartCoroutine(initializeMultiPick());
+    }
+
+    public IEnumerator initializeMultiPick()
+    {
+        var i = 1;
+        while (i <= D.amount)
+        {
+            yield return new WaitForSeconds(1f);
+            StartWalking(D.Pick[0]!.Transform.Parent!.GetChild(TotalPicked + i).GameObject);
+            i++;
+        }
+    }
+
+    public void Sit()
+    {
+        var k = TotalPicked;
+        D.Pick[k]!.SetActive(false);
+        D.Sitting[k]!.SetActive(true);
+        TotalPicked = k + 1;
+        if (D._Multi_PickUp && k == D._AtPickUp)
+        {
+            var walkers = D.Pick[0]!.Transform.Parent!;
+            var seats = D.Sitting[0]!.Transform.Parent!;
+            for (var j = 0; j < D.amount; j++)
+            {
+                walkers.GetChild(TotalPicked + j).GameObject.SetActive(false);
+                seats.GetChild(TotalPicked + j).GameObject.SetActive(true);
+            }
+            TotalPicked += D.amount;
+        }
+        DeactivateAll();
+        ActivateNextPickMission();
+        ActivateNextDropMission();
+    }
+
+    public void GoToStation()
+    {
+        if (!_ready)
+        {
+            HandBackWithoutPassengers();
+            return;
+        }
+        var k = TotalDroppped;
+        LeaveBus(k);
+        if (D._Multi_Drop && D._AtDrop == k) StartCoroutine(initializeMultiDrop());
+    }
+
+    public IEnumerator initializeMultiDrop()
+    {
+        var i = 1;
+        while (i <= D.amount)
+        {
+            yield return new WaitForSeconds(1f);
+            LeaveBus(TotalDroppped + i);
+            i++;
+        }
+    }
+
+    public void AtStation()
+    {
+        D.Drop[TotalDroppped]!.GetComponentInChildren<Animator>()?.Play("Idle");
+        TotalDroppped++;
+        DeactivateAll();
+        ActivateNextDropMission();
+        var failed = GamePlay.instance!.Fail_Panel.ActiveInHierarchy;
+        if (IsDropComplete)
+        {
+            if (!failed) GamePlay.instance.FinishLevel();
+        }
+        else if (!failed)
+        {
+            GamePlay.instance.DisablePickCam();
+        }
+    }
+
+    /// <summary>With no passengers to walk, a stop still closes its door and gives the bus back, so the level stays playable.</summary>
+    private void HandBackWithoutPassengers()
+    {
+        GamePlay.instance!.CloseDoor();
+        GamePlay.instance.Invoke(nameof(GamePlay.DisablePickCam), 2f);
+    }
+
+    private void LeaveBus(int n)
+    {
+        D.Sitting[n]!.SetActive(false);
+        var walker = D.Drop[n]!;
+        walker.SetActive(true);
+        StartWalking(walker);
+    }
+
+    private static void StartWalking(GameObject walker)
+    {
+        walker.GetComponentInChildren<Animator>()?.Play("Walk");
+        walker.GetComponent<PathFollower>()!.StartWalk();
+    }
+
+    private static void Aim(Transform target)
+    {
+        var arrow = DirectionArrowScript.Instance!;
+        arrow.Arrow.Enabled = true;
+        arrow.Target = target;
+    }
+
+    private static GameObject? Lookup(string name)
+    {
+        var found = GameObject.Find(name);
+        if (found == null) Debug.LogError(name + " Object not found");
+        return found;
+    }
+
+    private static void Resize(List<GameObject?> list, int count)
+    {
+        if (list.Count > count) list.RemoveRange(count, list.Count - count);
+        while (list.Count < count) list.Add(null);
+    }
+}
