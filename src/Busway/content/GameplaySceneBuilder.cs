@@ -6,6 +6,7 @@ using Busway.Content.Stage;
 using Busway.Content.Ui;
 using Busway.Content.Vehicles;
 using Busway.Level;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Content;
@@ -43,6 +44,10 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject("Levels");
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
+        GuidanceBuilder.Build(levelsRoot.Transform, levels);
+        GuidanceBuilder.Narrator();
+        // A knocked-down pedestrian no longer stops the bus.
+        Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
         yield return 0.6f;
 
         var livery = new Material("_BusMat");
@@ -73,7 +78,8 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         PassengerMissionsBuilder.BuildController(levels);
 
         // Level play: the level controller, its HUD and panels, keys and the ads manager.
-        LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
+        var gamePlay = LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
+        GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
         yield return 1f;
     }
 
