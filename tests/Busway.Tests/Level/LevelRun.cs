@@ -66,6 +66,17 @@ internal sealed class LevelRun : IDisposable
         Place(t.Position - t.Forward * metres, t.Rotation);
     }
 
+    /// <summary>Drives the bus at about <paramref name="kmh"/> (throttle below it, coasting above) until the condition holds.</summary>
+    public void DriveUntil(Func<bool> done, float kmh, int maxFrames = 1800, string? what = null) =>
+        T.RunUntil(() =>
+        {
+            Bus.ExternalInput = Bus.Speed < kmh ? new DriveInput(0.6f, 0, 0, false, false) : DriveInput.None;
+            return done();
+        }, maxFrames, what);
+
+    /// <summary>How far the bus's middle is past a zone's centre along the zone's length.</summary>
+    public float Past(Collider zone) => Vector3.Dot(Bus.Transform.Position - zone.Transform.Position, zone.Transform.Forward);
+
     /// <summary>
     /// The slowest speed along one axis whose reading (m/s × 3.6 in single precision) is at least
     /// <paramref name="kmh"/>: exactly it where the reading can be exact (3 can, 30 cannot).
