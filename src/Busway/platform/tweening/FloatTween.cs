@@ -14,5 +14,5 @@ internal sealed class FloatTween : Tween
         _to = to;
     }
 
-    protected override void Apply(float progress) => _setter(_from + (_to - _from) * progress);
+    protected override void Apply(float progress) => _setter(progress >= 1f ? _to : _from + (_to - _from) * progress);
 }

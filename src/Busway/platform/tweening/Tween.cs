@@ -64,7 +64,7 @@ public abstract class Tween
         }
         Elapsed += dt;
         var done = Elapsed >= Duration - 1e-5f;
-        Apply(Easing.Evaluate(Ease, Duration <= 0f ? 1f : Elapsed / Duration));
+        Apply(done ? 1f : Easing.Evaluate(Ease, Elapsed / Duration));
         if (!done) return true;
         IsComplete = true;
         _onComplete?.Invoke();

@@ -1,0 +1,64 @@
+using Busway.Platform;
+
+namespace Busway.Tests.Level;
+
+/// <summary>Level 1's finish line issues the first licence on the first crossing and completes the level on a later one.</summary>
+public class FinishLineTests
+{
+    private static void Cross(LevelRun run)
+    {
+        var finish = run.Zone("Finish");
+        run.PlaceBefore(finish, 22);
+        run.DriveUntil(() => run.Past(finish) > 22 || run.G.CompletePanel.ActiveSelf, 15, what: "the bus across the finish line");
+    }
+
+    [Fact]
+    public void TheFirstCrossingIssuesTheLicenceAndALaterOneCompletesTheLevel()
+    {
+        using var run = new LevelRun(1);
+        var g = run.G;
+        Cross(run);
+        Assert.True(g.LicenseObject.ActiveSelf);
+        Assert.Equal("Ok", PlayerPrefs.GetString("License"));
+        Assert.False(g.CompletePanel.ActiveSelf);
+        // A fresh player's first card carries the readers' defaults.
+        Assert.Equal("C", g._Class.Content);
+        Assert.Equal("LEARNER DRIVING LICENSE", g._Heading.Content);
+        Assert.Equal(PlayerPrefs.GetString("Name"), g.Name.Content);
+        Assert.Equal(PlayerPrefs.GetString("Gender") == "M" ? "MALE" : "FEMALE", g._Gender.Content);
+        Assert.Same(g.License[PlayerPrefs.GetString("Gender") == "M" ? 0 : 1], g.MainImage.Sprite);
+
+        g.LicenseObject.SetActive(false);
+        Cross(run);
+        Assert.True(g.CompletePanel.ActiveSelf);
+        Assert.Equal([0], run.Events("level_complete"));
+        Assert.Equal(g.LevelsReward[0], PlayerPrefs.GetInt("Coins"));
+        Assert.False(g.LicenseObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstCardsContinueButtonCompletesLevel1()
+    {
+        using var run = new LevelRun(1);
+        Cross(run);
+        var card = run.G.LicenseObject.Transform;
+        Assert.True(UiEvents.Click(card.GetChild(1).GameObject.GetComponent<Button>()!));
+        run.T.Step();
+        Assert.False(run.G.LicenseObject.ActiveSelf);
+        Assert.True(run.G.CompletePanel.ActiveSelf);
+        Assert.Single(run.Events("level_complete"));
+        Assert.Equal(1, run.Ads.FullScreenRequests);
+    }
+
+    [Fact]
+    public void CrossingAfterTheLevelHasFailedDoesNothing()
+    {
+        using var run = new LevelRun(1);
+        run.G.failEvent();
+        run.Bus.CarResumeEvent();
+        Cross(run);
+        Assert.False(run.G.LicenseObject.ActiveSelf);
+        Assert.False(PlayerPrefs.HasKey("License"));
+        Assert.False(run.G.CompletePanel.ActiveSelf);
+    }
+}

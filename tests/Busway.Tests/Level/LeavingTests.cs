@@ -1,0 +1,67 @@
+using Busway.Content;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Tests.Level;
+
+/// <summary>From the panels the player goes on to the next level, restarts behind the loading overlay, or leaves for the menu.</summary>
+public class LeavingTests
+{
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(15, 15)]
+    public void NextLoadsTheFollowingLevelAndTheLastOneAgain(int level, int next)
+    {
+        using var run = new LevelRun(level);
+        run.G.FinishLevel();
+        run.G.LicenseObject.SetActive(false);
+        run.T.Step();
+        Assert.True(UiEvents.Click(run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!));
+        run.T.RunUntil(() => GamePlay.instance != run.G, 300, "the reloaded level");
+        Assert.Equal(next, PlayerPrefs.GetInt("CurrentLevel"));
+        Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
+        Assert.Equal([next - 1], run.Events("level_start"));
+        Assert.False(run.G.Loading.ActiveSelf);
+        run.T.Step();
+        Assert.True(GamePlay.instance!.Levels[next - 1].ActiveSelf);
+    }
+
+    [Fact]
+    public void RestartFromThePauseMenuRunsTimeAgainAndFollowsTheLoadOnTheOverlay()
+    {
+        using var run = new LevelRun(3);
+        var g = run.G;
+        g.Pause();
+        g.Pause_Panel.SetActive(true);
+        run.T.Step();
+        Assert.True(UiEvents.Click(run.Ui.GetChild(0).GetChild(2).GameObject.GetComponent<Button>()!));
+        run.T.Step();
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(g.Loading.ActiveSelf);
+
+        var labels = new List<string>();
+        var fills = new List<float>();
+        while (GamePlay.instance == g)
+        {
+            if (labels.Count == 0 || labels[^1] != g.LoadingBarTex.Content) labels.Add(g.LoadingBarTex.Content);
+            fills.Add(g.LoadingBar.FillAmount);
+            run.T.Step();
+            Assert.True(fills.Count < 600, "the level never reloaded");
+        }
+        Assert.Equal("100%", labels[^1]);
+        Assert.All(labels.SkipLast(1), l => Assert.InRange(int.Parse(l.TrimEnd('%')), 0, 89));
+        Assert.Equal(1f, fills.Max(), 3);
+        Assert.Equal(GameScenes.Gameplay, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void MainMenuLoadsTheMenuSceneBehindTheOverlay()
+    {
+        using var run = new LevelRun(3);
+        run.G.failEvent();
+        run.T.Step();
+        Assert.True(UiEvents.Click(run.Ui.GetChild(1).GetChild(2).GameObject.GetComponent<Button>()!));
+        Assert.True(run.G.Loading.ActiveSelf);
+        run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.MainMenu, 600, "the main menu");
+    }
+}

@@ -1,0 +1,63 @@
+using Busway.Platform;
+
+namespace Busway.Tests.Level;
+
+/// <summary>Pausing stops time and sound and hides the driving interface; resuming brings them back.</summary>
+public class PauseTests
+{
+    [Fact]
+    public void EscPausesLevel1AndHidesItsCrashPanelAndEscResumes()
+    {
+        using var run = new LevelRun(1, prefs: p => p.SetInt("SoundEnabled", 1));
+        var g = run.G;
+        Assert.True(g.Level1Crashes.ActiveSelf);
+        Assert.Equal("0/10", g.Level1CrashesShow.Content);
+
+        run.T.Input.SetKey(Key.Escape, true);
+        run.T.Step();
+        run.T.Input.SetKey(Key.Escape, false);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(AudioListener.Pause);
+        Assert.True(g.Pause_Panel.ActiveSelf);
+        Assert.False(g.Level1Crashes.ActiveSelf);
+        Assert.False(g.ControlCanvas.ActiveSelf);
+        Assert.All(g.PauseOn, o => Assert.False(o.ActiveSelf));
+        Assert.Equal(1, run.Ads.FullScreenRequests);
+        run.T.Step(30);
+
+        run.T.Input.SetKey(Key.Escape, true);
+        run.T.Step();
+        run.T.Input.SetKey(Key.Escape, false);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.False(g.Pause_Panel.ActiveSelf);
+        Assert.False(AudioListener.Pause);
+        Assert.False(g.ControlCanvas.ActiveSelf);
+        run.T.RunSeconds(0.12f);
+        Assert.True(g.ControlCanvas.ActiveSelf);
+        Assert.All(g.PauseOn, o => Assert.True(o.ActiveSelf));
+        Assert.True(g.Level1Crashes.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithSoundNeverSetTheLevelPlaysAloudButResumingLeavesItSilent()
+    {
+        using var run = new LevelRun(3);
+        Assert.False(AudioListener.Pause);
+        run.G.Pause();
+        run.G.Resume();
+        Assert.True(AudioListener.Pause);
+    }
+
+    [Fact]
+    public void FailingFromASceneEventAsksForTwoAdvertisements()
+    {
+        using var run = new LevelRun(3);
+        run.G.Pause_Panel.SetActive(true);
+        run.G.failEvent();
+        Assert.Equal(2, run.Ads.FullScreenRequests);
+        Assert.True(run.G.Fail_Panel.ActiveSelf);
+        Assert.False(run.G.Pause_Panel.ActiveSelf);
+        Assert.False(run.Bus.ControlEnabled);
+        Assert.Equal([2], run.Events("level_fail"));
+    }
+}
