@@ -40,7 +40,7 @@ public static class BusDoors
             leaf.Transform.LocalPosition = new Vector3(0, 0, towardFront ? -half : half);
             var r = leaf.AddComponent<MeshRenderer>();
             r.Mesh = Leaves.GetOrAdd((half, towardFront), k => LeafMesh(k.Item1, k.Item2));
-            r.SharedMaterials = new[] { BusMaterials.Trim, BusMaterials.Glass };
+            r.SharedMaterials = new[] { ModelMaterials.Trim, ModelMaterials.Glass };
             leaves[i] = leaf.Transform;
         }
         var component = door.AddComponent<BusDoor>();

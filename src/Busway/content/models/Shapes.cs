@@ -59,6 +59,12 @@ public static class Shapes
         b.Matrix = saved;
     }
 
+    /// <summary>The part of a sliced quad (bottom, top, top, bottom) between fractions t0 and t1 of the way across it.</summary>
+    public static Vector3[] Across(Vector3[] q, float t0, float t1) => new[]
+    {
+        Vector3.Lerp(q[0], q[3], t0), Vector3.Lerp(q[1], q[2], t0), Vector3.Lerp(q[1], q[2], t1), Vector3.Lerp(q[0], q[3], t1),
+    };
+
     /// <summary>Points of the part of a face between two heights, pushed out along its normals by `lift`.</summary>
     public static Vector3[] Slice(LoftFace f, float y0, float y1, float lift)
     {

@@ -17,6 +17,19 @@ public static class WheelMeshes
     private static readonly Color Hub = Color.FromHex("#4E545A");
     private static readonly Color Hole = Color.FromHex("#202326");
 
+    /// <summary>A flat disc facing +X.</summary>
+    private static void Disc(MeshBuilder b, float x, float r, int segments, Color c)
+    {
+        var centre = b.AddVertex(new Vector3(x, 0, 0), Vector3.UnitX, new Vector2(0.5f, 0.5f), c);
+        for (var i = 0; i <= segments; i++)
+        {
+            var a = MathF.Tau * i / segments;
+            b.AddVertex(new Vector3(x, MathF.Sin(a) * r, MathF.Cos(a) * r), Vector3.UnitX, Vector2.Zero, c);
+        }
+        // Turning from +Z towards +Y winds the fan to face +X.
+        for (var i = 0; i < segments; i++) b.AddTriangle(centre, centre + 2 + i, centre + 1 + i);
+    }
+
     private static readonly ConcurrentDictionary<(float, float, bool), Mesh> Cache = new();
 
     /// <summary>A wheel of the given radius and tyre width; `right` puts the rim on +X.</summary>
@@ -30,17 +43,16 @@ public static class WheelMeshes
         // Cylinders stand on Y; lay them on X with the rim side at +X before mirroring.
         var alongX = Matrix4x4.CreateRotationZ(-MathF.PI / 2);
         var face = width / 2;
-        void Disc(float x, float r, float depth, int segments, Color c)
-        {
-            b.Matrix = alongX * Matrix4x4.CreateTranslation(x, 0, 0) * mirror;
-            b.AddCylinder(Vector3.Zero, r, r, depth, segments, c);
-        }
-        Disc(0, radius, width, 18, Tyre);
-        Disc(face - 0.004f, radius * 0.66f, 0.012f, 14, Rim);
-        Disc(face + 0.002f, radius * 0.5f, 0.01f, 14, Dish);
-        Disc(face + 0.012f, radius * 0.25f, 0.04f, 10, Hub);
+        var segments = radius > 0.4f ? 18 : 14;
+        b.Matrix = alongX * mirror;
+        b.AddCylinder(Vector3.Zero, radius, radius, width, segments, Tyre);
+        b.Matrix = alongX * Matrix4x4.CreateTranslation(face + 0.012f, 0, 0) * mirror;
+        b.AddCylinder(Vector3.Zero, radius * 0.25f, radius * 0.22f, 0.024f, 8, Hub, caps: false);
         b.Matrix = mirror;
-        var x = face + 0.0085f;
+        Disc(b, face + 0.002f, radius * 0.66f, segments - 4, Rim);
+        Disc(b, face + 0.005f, radius * 0.5f, segments - 4, Dish);
+        Disc(b, face + 0.024f, radius * 0.22f, 8, Hub);
+        var x = face + 0.0075f;
         for (var i = 0; i < 8; i++)
         {
             var a = MathF.Tau * i / 8;

@@ -38,7 +38,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         yield return 0.6f;
 
         var (start, dir) = Track.At(20);
-        var bus = PlayerBusFactory.Build<VehicleController>("Bus", null, BusMaterials.Livery(BusLiveries.Create()[0]));
+        var bus = PlayerBusFactory.Build<VehicleController>("Bus", null, ModelMaterials.Livery(BusLiveries.Create()[0]));
         bus.Transform.Position = start + new Vector3(RoadWidth / 4, 0.05f, 0);
         bus.Transform.Rotation = MathX.LookRotation(dir, Vector3.UnitY);
         yield return 0.8f;

@@ -12,17 +12,17 @@ public static class BusModel
 {
     /// <summary>
     /// Adds the body and its fittings under the root and returns the body renderer, whose shared
-    /// material carries the livery (see <see cref="BusMaterials.Livery"/>). The doors are the
+    /// material carries the livery (see <see cref="ModelMaterials.Livery"/>). The doors are the
     /// children "Front Door" and "Middle Door", each with a <see cref="BusDoor"/>.
     /// </summary>
     public static MeshRenderer AddBody(GameObject root, Material livery)
     {
         var body = Part(root, "Body", BusShell.Mesh, livery);
-        Part(root, "Glass", BusGlass.Mesh, BusMaterials.Glass);
-        Part(root, "Trim", BusTrim.Mesh, BusMaterials.Trim);
-        Part(root, "Lamps", BusLamps.Mesh, BusMaterials.Lamps);
-        Part(root, "Display", BusSignMeshes.Display, BusMaterials.Display);
-        Part(root, "Plates", BusSignMeshes.Plates, BusMaterials.Plates);
+        Part(root, "Glass", BusGlass.Mesh, ModelMaterials.Glass);
+        Part(root, "Trim", BusTrim.Mesh, ModelMaterials.Trim);
+        Part(root, "Lamps", BusLamps.Mesh, ModelMaterials.Lamps);
+        Part(root, "Display", BusSignMeshes.Display, ModelMaterials.Display);
+        Part(root, "Plates", BusSignMeshes.Plates, ModelMaterials.Plates);
         BusDoors.Add(root.Transform);
         return body;
     }
@@ -34,7 +34,7 @@ public static class BusModel
         for (var i = 0; i < wheels.Count; i++)
         {
             var right = wheels[i].Transform.LocalPosition.X > 0;
-            var r = Part(root, wheels[i].Name + " visual", WheelMeshes.Get(wheels[i].Radius, 0.3f, right), BusMaterials.Trim);
+            var r = Part(root, wheels[i].Name + " visual", WheelMeshes.Get(wheels[i].Radius, 0.3f, right), ModelMaterials.Trim);
             r.Transform.LocalPosition = wheels[i].Transform.LocalPosition with { Y = BusShellSize.WheelCenterY };
             visuals[i] = r.Transform;
         }

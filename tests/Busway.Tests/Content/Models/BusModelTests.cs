@@ -43,7 +43,7 @@ public class BusModelTests
     {
         using var t = new TestEngine();
         var bus = new GameObject("Bus");
-        var livery = BusMaterials.Livery(BusLiveries.Create()[2]);
+        var livery = ModelMaterials.Livery(BusLiveries.Create()[2]);
         var body = BusModel.AddBody(bus, livery);
 
         Assert.Same(livery, body.SharedMaterial);
@@ -65,7 +65,7 @@ public class BusModelTests
     {
         using var t = new TestEngine();
         var bus = new GameObject("Bus");
-        BusModel.AddBody(bus, BusMaterials.Livery(Texture2D.Solid(Color.White)));
+        BusModel.AddBody(bus, ModelMaterials.Livery(Texture2D.Solid(Color.White)));
         var door = bus.Transform.Find("Front Door")!.GameObject.GetComponent<BusDoor>()!;
         var leaf = door.Leaves[0];
         var closed = leaf.Rotation;

@@ -4,10 +4,11 @@ using Busway.Platform;
 namespace Busway.Content.Models;
 
 /// <summary>
-/// One texture holding the bus's lettering: the amber destination display, the rear route
-/// number and the two number plates. The display parts are drawn unlit, the plates lit.
+/// One texture holding the models' lettering: the bus's amber destination display and rear route
+/// number, number plates, the fuel pump's price read-out and the taxi sign. Glowing parts are
+/// drawn unlit, plates lit.
 /// </summary>
-public static class BusSigns
+public static class ModelSigns
 {
     public const int Width = 256, Height = 128;
 
@@ -15,6 +16,8 @@ public static class BusSigns
     public static readonly (int X, int Y, int W, int H) RouteNumber = (0, 96, 64, 32);
     public static readonly (int X, int Y, int W, int H) FrontPlate = (0, 64, 128, 32);
     public static readonly (int X, int Y, int W, int H) RearPlate = (128, 64, 128, 32);
+    public static readonly (int X, int Y, int W, int H) PumpDisplay = (64, 96, 128, 32);
+    public static readonly (int X, int Y, int W, int H) TaxiSign = (192, 96, 64, 32);
 
     private static readonly Color Amber = Color.FromHex("#FFB020");
     private static readonly Color Board = Color.FromHex("#0B0B0C");
@@ -30,12 +33,15 @@ public static class BusSigns
 
     private static Texture2D Paint()
     {
-        var t = new Texture2D(Width, Height, "Bus signs");
+        var t = new Texture2D(Width, Height, "Signs");
         t.Fill(Board);
         Centred(t, Destination, "42 CENTRAL", 3.2f, 3.6f, Amber, 0.72f);
         Centred(t, RouteNumber, "42", 3.2f, 3.2f, Amber, 0.72f);
         Plate(t, FrontPlate, Color.FromHex("#F4F4EE"), "BW 4207");
         Plate(t, RearPlate, Color.FromHex("#F5C518"), "BW 4207");
+        Centred(t, PumpDisplay, "48.60", 3.6f, 3.4f, Color.FromHex("#7CF29A"), 0.8f);
+        t.FillRect(TaxiSign.X, TaxiSign.Y, TaxiSign.W, TaxiSign.H, Color.FromHex("#FFD23A"));
+        Centred(t, TaxiSign, "TAXI", 2.2f, 3f, Ink, 1f);
         return t;
     }
 

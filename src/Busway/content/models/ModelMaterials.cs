@@ -1,15 +1,20 @@
+using System.Collections.Concurrent;
 using Busway.Platform;
 
 namespace Busway.Content.Models;
 
-/// <summary>The materials every bus shares besides its livery: glass, vertex-coloured trim, glowing lamps, and the sign texture.</summary>
-public static class BusMaterials
+/// <summary>
+/// The few materials all the models share: glass, vertex-coloured trim, glowing lamps, the sign
+/// texture (lit and unlit), car paints by colour, and the bus livery.
+/// </summary>
+public static class ModelMaterials
 {
-    private static readonly Lazy<Material> GlassMaterial = new(() => new Material("Bus glass") { MainTexture = GlassTexture() });
-    private static readonly Lazy<Material> TrimMaterial = new(() => new Material("Bus trim"));
-    private static readonly Lazy<Material> LampMaterial = new(() => new Material("Bus lamps") { Unlit = true });
-    private static readonly Lazy<Material> DisplayMaterial = new(() => new Material("Bus display") { MainTexture = BusSigns.Texture, Unlit = true });
-    private static readonly Lazy<Material> PlateMaterial = new(() => new Material("Bus plates") { MainTexture = BusSigns.Texture });
+    private static readonly Lazy<Material> GlassMaterial = new(() => new Material("Glass") { MainTexture = GlassTexture() });
+    private static readonly Lazy<Material> TrimMaterial = new(() => new Material("Trim"));
+    private static readonly Lazy<Material> LampMaterial = new(() => new Material("Lamps") { Unlit = true });
+    private static readonly Lazy<Material> DisplayMaterial = new(() => new Material("Display") { MainTexture = ModelSigns.Texture, Unlit = true });
+    private static readonly ConcurrentDictionary<Color, Material> Paints = new();
+    private static readonly Lazy<Material> PlateMaterial = new(() => new Material("Plates") { MainTexture = ModelSigns.Texture });
 
     public static Material Glass => GlassMaterial.Value;
     public static Material Trim => TrimMaterial.Value;
@@ -19,6 +24,9 @@ public static class BusMaterials
 
     /// <summary>The body's material for a livery; the garage swaps its texture to repaint the bus.</summary>
     public static Material Livery(Texture2D livery) => new("Bus livery") { MainTexture = livery };
+
+    /// <summary>One shared paint material per colour, for car bodies and scooters.</summary>
+    public static Material Paint(Color color) => Paints.GetOrAdd(color, c => new Material($"Paint {c}") { Color = c });
 
     /// <summary>Tinted glass: the sky's reflection fading down into the dark cabin, with a soft diagonal glint.</summary>
     private static Texture2D GlassTexture()
