@@ -53,11 +53,26 @@ public sealed class Loft
                 yield return new LoftFace(
                     new[] { lo[k], hi[k], hi[k1], lo[k1] },
                     new[] { normalsLo[k], normalsHi[k], normalsHi[k1], normalsLo[k1] },
-                    band, sides[k].Side, sides[k].Corner);
+                    band, sides[k].Side, sides[k].Segment);
             }
         }
         if (CapBottom) foreach (var f in Cap(outlines[0], -1, false)) yield return f;
         if (CapTop) foreach (var f in Cap(outlines[^1], outlines.Length, true)) yield return f;
+    }
+
+    /// <summary>The outline at any height, blended from the rings below and above it.</summary>
+    public LoftRing At(float y)
+    {
+        if (y <= _rings[0].Y) return _rings[0] with { Y = y };
+        for (var i = 1; i < _rings.Count; i++)
+        {
+            if (y > _rings[i].Y) continue;
+            LoftRing a = _rings[i - 1], b = _rings[i];
+            var t = b.Y - a.Y < 1e-6f ? 1f : (y - a.Y) / (b.Y - a.Y);
+            return new LoftRing(y, a.HalfWidth + (b.HalfWidth - a.HalfWidth) * t, a.Front + (b.Front - a.Front) * t,
+                a.Rear + (b.Rear - a.Rear) * t, a.Radius + (b.Radius - a.Radius) * t);
+        }
+        return _rings[^1] with { Y = y };
     }
 
     /// <summary>The ring's outline, turning from +X toward +Z (counter-clockwise seen from above), starting at the front-right corner.</summary>
@@ -82,18 +97,18 @@ public sealed class Loft
         return pts;
     }
 
-    /// <summary>For edge k (from outline point k to k+1): the side it faces and whether it is part of a rounded corner.</summary>
-    private (LoftSide Side, bool Corner)[] SideOfEdges()
+    /// <summary>For edge k (from outline point k to k+1): the side it faces and its step within a rounded corner (−1 if straight).</summary>
+    private (LoftSide Side, int Segment)[] SideOfEdges()
     {
         var perCorner = _cornerSegments + 1;
-        var result = new (LoftSide, bool)[4 * perCorner];
+        var result = new (LoftSide, int)[4 * perCorner];
         LoftSide[] before = { LoftSide.Right, LoftSide.Front, LoftSide.Left, LoftSide.Rear };
         LoftSide[] after = { LoftSide.Front, LoftSide.Left, LoftSide.Rear, LoftSide.Right };
         for (var c = 0; c < 4; c++)
             for (var s = 0; s < perCorner; s++)
             {
                 var k = c * perCorner + s;
-                result[k] = s == _cornerSegments ? (after[c], false) : (s < _cornerSegments / 2 ? before[c] : after[c], true);
+                result[k] = s == _cornerSegments ? (after[c], -1) : (s < _cornerSegments / 2 ? before[c] : after[c], s);
             }
         return result;
     }
@@ -131,7 +146,7 @@ public sealed class Loft
             var b = outline[(k + 1) % outline.Length];
             if (Vector3.DistanceSquared(a, b) < 1e-10f) continue;
             var pts = up ? new[] { centre, b, a } : new[] { centre, a, b };
-            yield return new LoftFace(pts, new[] { normal, normal, normal }, band, side, false);
+            yield return new LoftFace(pts, new[] { normal, normal, normal }, band, side, -1);
         }
     }
 }

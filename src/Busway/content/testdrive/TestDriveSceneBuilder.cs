@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Cameras;
+using Busway.Content.Models;
 using Busway.Content.Ui;
 using Busway.Content.Vehicles;
 using Busway.Platform;
@@ -37,7 +38,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         yield return 0.6f;
 
         var (start, dir) = Track.At(20);
-        var bus = PlayerBusFactory.Build<VehicleController>("Bus", null, new Material("Livery") { Color = Color.FromHex("#F2B632") });
+        var bus = PlayerBusFactory.Build<VehicleController>("Bus", null, ModelMaterials.Livery(BusLiveries.Create()[0]));
         bus.Transform.Position = start + new Vector3(RoadWidth / 4, 0.05f, 0);
         bus.Transform.Rotation = MathX.LookRotation(dir, Vector3.UnitY);
         yield return 0.8f;

@@ -1,0 +1,10 @@
+namespace Busway.Content.Models;
+
+/// <summary>The traffic car shapes.</summary>
+public enum CarKind
+{
+    Hatchback,
+    Sedan,
+    Van,
+    Taxi,
+}
