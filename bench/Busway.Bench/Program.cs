@@ -5,6 +5,8 @@ var which = args.Length > 0 ? args[0] : "all";
 var benches = new Dictionary<string, Action>
 {
     ["frame"] = FrameBench.Run,
+    ["scene"] = SceneBench.Run,
+    ["render"] = RenderBench.Run,
 };
 if (which == "all")
 {

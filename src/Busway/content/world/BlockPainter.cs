@@ -7,7 +7,7 @@ namespace Busway.Content.World;
 /// <summary>
 /// Raises every block to kerb height: a paved top, a ring of kerb stones and the kerb face, the
 /// rounded corners matching the asphalt fillets. The fuel lot is cut out to road level. Colliders
-/// are a cross of boxes plus a few inside each rounded corner, so wheels climb the kerb where it is drawn.
+/// are a cross of boxes plus a fan of them inside each rounded corner, so wheels climb the kerb where it is drawn.
 /// </summary>
 internal static class BlockPainter
 {
@@ -81,7 +81,10 @@ internal static class BlockPainter
         }
     }
 
-    /// <summary>A cross of two boxes and, in each rounded corner, two boxes inside the arc.</summary>
+    /// <summary>
+    /// A cross of two boxes and, in each rounded corner, a fan of boxes reaching the arc every 15°;
+    /// what they leave uncovered lies within 0.6 m of the curve.
+    /// </summary>
     public static IEnumerable<GroundRect> RaisedAreas(GroundRect bounds, float radius)
     {
         yield return new GroundRect(new Vector2(bounds.Min.X + radius, bounds.Min.Y), new Vector2(bounds.Max.X - radius, bounds.Max.Y));
@@ -91,8 +94,9 @@ internal static class BlockPainter
             var sx = corner.X == bounds.Min.X ? -1f : 1f;
             var sz = corner.Y == bounds.Min.Y ? -1f : 1f;
             var centre = corner - new Vector2(sx, sz) * radius;
-            foreach (var angle in new[] { MathF.PI / 6, MathF.PI / 3 })
+            for (var step = 1; step < 6; step++)
             {
+                var angle = MathF.PI / 12 * step;
                 var reach = centre + new Vector2(sx * MathF.Cos(angle), sz * MathF.Sin(angle)) * radius;
                 yield return new GroundRect(Vector2.Min(centre, reach), Vector2.Max(centre, reach));
             }

@@ -52,7 +52,7 @@ public static class CityBuilder
         yield return 0.7f;
 
         foreach (var stop in plan.BusStops) BusStopBuilder.Build(plan, stop, chunks, parent);
-        new FuelStationBuilder(plan).Build(chunks, parent);
+        new FuelStationBuilder(plan).Build(chunks, colliders, parent);
         FinishArchBuilder.Build(plan, materials, parent);
         OutskirtsPainter.Paint(plan, chunks, trees, colliders);
         yield return 0.85f;

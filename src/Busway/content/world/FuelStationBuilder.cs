@@ -9,7 +9,7 @@ namespace Busway.Content.World;
 /// road from the lot's middle): a concrete forecourt with the fuel zone painted on the drive lane,
 /// a kerbed island with the price totem, the pump island under a canopy on four pillars, three
 /// simple pumps and the kiosk. Everything is under "Fuel Station" (at the lot's centre, facing the
-/// way the frontage runs): "Island", "Pump Island", "Canopy", "Kiosk" hold colliders and "Pump 0".."Pump 2"
+/// way the frontage runs): "Island", "Pump Island", "Price Sign", "Canopy", "Kiosk" hold colliders and "Pump 0".."Pump 2"
 /// are separate objects with their own renderer, so a finer pump model can take their place.
 /// </summary>
 internal sealed class FuelStationBuilder
@@ -36,7 +36,7 @@ internal sealed class FuelStationBuilder
         _kerb = plan.Description.KerbHeight;
     }
 
-    public GameObject Build(SceneryChunks chunks, Transform parent)
+    public GameObject Build(SceneryChunks chunks, StaticColliders colliders, Transform parent)
     {
         var root = new GameObject("Fuel Station", parent);
         root.Transform.Position = Shapes.At(_site.Lot.Centre, 0);
@@ -50,10 +50,10 @@ internal sealed class FuelStationBuilder
         var half = _site.Lot.Length * 0.5f;
         Shapes.Flat(grain, Local(0, _site.Lot.Width, -half, half), 0f, Palette.Concrete, 4f);
         PaintForecourt(plain);
-        Island(plain, grain, signs, new GameObject("Island", root.Transform));
+        Island(plain, grain, signs, new GameObject("Island", root.Transform), new GameObject("Price Sign", root.Transform));
         PumpIsland(plain, new GameObject("Pump Island", root.Transform));
         Canopy(plain, signs, new GameObject("Canopy", root.Transform));
-        Kiosk(plain, signs, new GameObject("Kiosk", root.Transform));
+        Kiosk(plain, signs, new GameObject("Kiosk", root.Transform), colliders);
         plain.Matrix = grain.Matrix = signs.Matrix = Matrix4x4.Identity;
         Pumps(root);
         return root;
@@ -63,11 +63,14 @@ internal sealed class FuelStationBuilder
     private static GroundRect Local(float x0, float x1, float z0, float z1) => new(new Vector2(x0, z0), new Vector2(x1, z1));
 
     /// <summary>A world-space box over a rectangle of the station's frame.</summary>
-    private void Collider(GameObject owner, GroundRect local, float bottom, float top)
+    private void Collider(GameObject owner, GroundRect local, float bottom, float top) => StaticColliders.Box(owner, World(local), bottom, top);
+
+    /// <summary>The world rectangle under a rectangle of the station's frame.</summary>
+    private GroundRect World(GroundRect local)
     {
         var a = _origin + _depth * local.Min.X + _along * local.Min.Y;
         var b = _origin + _depth * local.Max.X + _along * local.Max.Y;
-        StaticColliders.Box(owner, Shapes.At(Vector2.Min(a, b), bottom), Shapes.At(Vector2.Max(a, b), top));
+        return new GroundRect(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private void PaintForecourt(MeshBuilder b)
@@ -95,7 +98,7 @@ internal sealed class FuelStationBuilder
         Shapes.Flat(b, Local(7.65f, 7.8f, -10f, 10f), y, Palette.Paint);
     }
 
-    private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs, GameObject owner)
+    private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs, GameObject owner, GameObject sign)
     {
         var island = Local(0, 1.5f, -12f, 12f);
         Kerbed(plain, island);
@@ -112,7 +115,7 @@ internal sealed class FuelStationBuilder
             signs.AddQuad(new Vector3(x0, _kerb + 3.6f, z), new Vector3(x0, _kerb + 4.4f, z), new Vector3(x1, _kerb + 4.4f, z), new Vector3(x1, _kerb + 3.6f, z),
                 Color.White, Logo.Min, Logo.Max);
         }
-        Collider(owner, totem, _kerb, _kerb + 4.6f);
+        Collider(sign, totem, _kerb, _kerb + 4.6f);
     }
 
     private void PumpIsland(MeshBuilder plain, GameObject owner)
@@ -155,7 +158,7 @@ internal sealed class FuelStationBuilder
         }
     }
 
-    private void Kiosk(MeshBuilder plain, MeshBuilder atlas, GameObject owner)
+    private void Kiosk(MeshBuilder plain, MeshBuilder atlas, GameObject owner, StaticColliders colliders)
     {
         var local = Local(12.5f, 18f, 2f, 24f);
         var white = new Color(0.94f, 0.93f, 0.9f);
@@ -180,6 +183,8 @@ internal sealed class FuelStationBuilder
         atlas.AddQuad(new Vector3(x, 3.02f, z0 + logo), new Vector3(x, 3.02f + logo, z0 + logo), new Vector3(x, 3.02f + logo, z0), new Vector3(x, 3.02f, z0),
             Color.White, Logo.Min, Logo.Max);
         Collider(owner, local, 0f, KioskHeight);
+        // The kiosk stands on a kerb-high plinth, part of the ground like the sidewalks.
+        colliders.Box(BlockPainter.ColliderGroup, World(local), -BlockPainter.ColliderDepth, _kerb);
     }
 
     private void Pumps(GameObject root)
