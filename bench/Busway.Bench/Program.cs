@@ -6,6 +6,8 @@ var benches = new Dictionary<string, Action>
 {
     ["frame"] = FrameBench.Run,
     ["physics"] = () => PhysicsBench.Run(),
+    ["scene"] = SceneBench.Run,
+    ["render"] = RenderBench.Run,
 };
 if (which == "all")
 {

@@ -5,6 +5,7 @@ using Busway.Content.Models;
 using Busway.Content.Stage;
 using Busway.Content.Ui;
 using Busway.Content.Vehicles;
+using Busway.Content.World;
 using Busway.Level;
 using Busway.Passengers;
 using Busway.Platform;
@@ -22,24 +23,11 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var levels = LevelCatalog.Levels.Levels;
         yield return 0.05f;
 
-        RenderSettings.AmbientLight = new Color(0.45f, 0.48f, 0.54f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.74f, 0.82f, 0.9f);
-        RenderSettings.FogStartDistance = 150;
-        RenderSettings.FogEndDistance = 600;
         var sun = new GameObject("Sun");
-        sun.Transform.Rotation = MathX.FromEuler(50, 30, 0);
-        sun.AddComponent<Light>();
-        var ground = new GameObject("Ground");
-        var mesh = new MeshBuilder();
-        mesh.AddPlane(Vector3.Zero, new Vector2(1400, 1400), Color.FromHex("#6E7A6A"));
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.Build("Ground");
-        renderer.SharedMaterial = new Material("Ground");
-        var floor = new GameObject("Ground Collider");
-        floor.Transform.Position = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(1400, 1, 1400);
-        yield return 0.3f;
+        CityLighting.Apply(sun.AddComponent<Light>());
+        var city = new GameObject("City");
+        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.45f;
+        yield return 0.55f;
 
         FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject("Levels");
@@ -61,7 +49,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var camObject = new GameObject("Main Camera");
         var camera = camObject.AddComponent<Platform.Camera>();
         camera.Depth = 1;
-        camera.FarClipPlane = 700;
+        camera.FarClipPlane = CityLighting.ViewDistance;
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
@@ -71,7 +59,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
 
         var setup = new GameObject("Level Setup").AddComponent<LevelInitializer>();
         setup._BusMat = bus.Body;
-        setup._ColorArray = Enumerable.Range(0, 6).Select(i => Texture2D.Solid(Color.FromHex(LiveryColours[i]), 4, "Livery " + i)).ToList();
+        setup._ColorArray = BusLiveries.Create().ToList();
         setup.SideCam = bus.SideCams;
         setup.Cars = [bus.Bus.GameObject];
         _ = starts;
@@ -82,6 +70,4 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
         yield return 1f;
     }
-
-    private static readonly string[] LiveryColours = ["#F2B632", "#D64541", "#2E6FA7", "#3FA34D", "#F28C28", "#2B2F33"];
 }

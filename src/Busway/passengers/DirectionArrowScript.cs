@@ -6,7 +6,8 @@ namespace Busway.Passengers;
 /// <summary>The 3D arrow over the bus that points at the current mission; it turns about the vertical axis only.</summary>
 public sealed class DirectionArrowScript : Component
 {
-    public static DirectionArrowScript? Instance;
+    // One per engine: each engine runs on its own thread (the tests run several at once).
+    [ThreadStatic] public static DirectionArrowScript? Instance;
 
     public Transform? Target;
     public MeshRenderer Arrow = null!;

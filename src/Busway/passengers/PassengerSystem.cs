@@ -11,7 +11,8 @@ namespace Busway.Passengers;
 /// </summary>
 public sealed class PassengerSystem : Component
 {
-    public static PassengerSystem? Instance;
+    // One per engine: each engine runs on its own thread (the tests run several at once).
+    [ThreadStatic] public static PassengerSystem? Instance;
 
     public bool IsPickUpComplete;
     public bool IsDropComplete;
@@ -53,6 +54,11 @@ public sealed class PassengerSystem : Component
         if (Levels == null || SittingPaasenger == null || DropPaasenger == null) return false;
 
         CurrentLevel = PlayerPrefs.GetInt("CurrentLevel", 1);
+        if (CurrentLevel < 1 || CurrentLevel > Levels.Transform.ChildCount || CurrentLevel > PassengersData.Count)
+        {
+            Debug.LogError($"Level {CurrentLevel} has no passenger missions");
+            return false;
+        }
         LevelPassengerParent = LevelRoot.GetChild(0).GameObject;
         PickArrowsParent = LevelRoot.GetChild(1).GameObject;
         DropArrowsParent = LevelRoot.GetChild(2).GameObject;

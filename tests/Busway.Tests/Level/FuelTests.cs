@@ -1,3 +1,4 @@
+using Busway.Passengers;
 using System.Numerics;
 using Busway.Platform;
 
@@ -32,6 +33,14 @@ public class FuelTests
     public void StoppingAtTheStationFillsTheTankOverFourSeconds(int level)
     {
         using var run = new LevelRun(level);
+        if (level == 6)
+        {
+            // Level 6 refuels after its first passenger is aboard.
+            var missions = PassengerSystem.Instance!;
+            missions.TotalPicked = 1;
+            missions.DeactivateAll();
+            missions.ActivateNextPickMission();
+        }
         var zone = run.Zone("Fuel");
         run.Place(zone.Transform.Position, zone.Transform.Rotation);
         run.T.RunUntil(() => !zone.GameObject.ActiveSelf, 120, "the stop at the station");

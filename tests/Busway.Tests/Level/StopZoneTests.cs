@@ -1,3 +1,4 @@
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Tests.Level;
@@ -40,8 +41,9 @@ public class StopZoneTests
         run.T.RunUntil(() => g.MainAudioSource.OneShots.Count > 0, 60, "the door sound");
         Assert.Single(g.MainAudioSource.OneShots);
 
-        run.T.RunSeconds(2.1f);
-        Assert.True(run.Bus.ControlEnabled);
+        // The passenger walks to the door and sits down; two seconds later the driver has the bus back.
+        run.T.RunUntil(() => run.Bus.ControlEnabled, 60 * 40, "the passenger boarding");
+        Assert.Equal(1, PassengerSystem.Instance!.TotalPicked);
         Assert.True(run.Bus.EngineRunning);
         Assert.Equal(0.05f, run.Bus.Body.Drag);
         Assert.False(doorCam.ActiveSelf);

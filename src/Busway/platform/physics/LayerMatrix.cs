@@ -21,6 +21,8 @@ internal static class LayerMatrix
         Check(b);
         lock (Gate)
         {
+            // Setting a pair to what it already is changes nothing, so no world needs to re-filter.
+            if (Ignores(a, b) == ignore) return;
             Volatile.Write(ref Ignored[a], ignore ? Ignored[a] | (1 << b) : Ignored[a] & ~(1 << b));
             Volatile.Write(ref Ignored[b], ignore ? Ignored[b] | (1 << a) : Ignored[b] & ~(1 << a));
             Interlocked.Increment(ref _version);

@@ -1,8 +1,11 @@
+using Busway.Tests.Support;
 using System.Numerics;
 using Busway.Platform;
 
 namespace Busway.Tests.Platform.Physics;
 
+// Run alone: other tests' scenes switch process-wide layer pairs, which makes running worlds re-sort their contacts.
+[Collection(nameof(RunsAlone))]
 public sealed class DeterminismTests
 {
     [Fact]
