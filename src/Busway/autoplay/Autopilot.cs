@@ -26,8 +26,15 @@ public sealed class Autopilot : Component
     private readonly RouteFinder _routes = new(LevelCatalog.City);
     private MissionStep? _step;
     private RouteDriver? _driver;
+    /// <summary>Seconds the bus may stand still while it should be driving before the autopilot backs off and tries again.</summary>
+    private const float BlockedSeconds = 6f;
+    private const float BackOffSeconds = 2.5f;
+
     private bool _held;
     private float _idle;
+    private float _blocked;
+    private float _backingOff;
+    private int _backOffs;
     private int _done;
 
     public AutoplayResult? Result { get; private set; }
@@ -62,10 +69,27 @@ public sealed class Autopilot : Component
         if (_driver == null || step != _step) Plan(step);
         if (_driver == null) { Finish(AutoplayOutcome.Failed, "stuck"); return; }
 
+        if (_backingOff > 0)
+        {
+            // Caught on a corner, a post or a car: back up a little with the wheel the other way, then plan again.
+            _backingOff -= Time.DeltaTime;
+            VirtualPad.Apply(input, new DriveInput(0, 1, -Bus.LastInput.Steer, false, false));
+            if (_backingOff <= 0) _driver = null;
+            return;
+        }
         var drive = _driver.Steer(Bus);
         VirtualPad.Apply(input, drive);
         _idle = _driver.Arrived ? _idle + Time.DeltaTime : 0;
         if (_idle > StuckSeconds) Finish(AutoplayOutcome.Failed, "stuck");
+        _blocked = !_driver.Arrived && drive.Throttle > 0.2f && Bus.Speed < 0.5f ? _blocked + Time.DeltaTime : 0;
+        if (_blocked > BlockedSeconds)
+        {
+            _blocked = 0;
+            if (++_backOffs > 12) { Finish(AutoplayOutcome.Failed, "stuck"); return; }
+            // Let go first: the gearbox reverses on a fresh press of the brake at a standstill.
+            VirtualPad.Release(input);
+            _backingOff = BackOffSeconds;
+        }
     }
 
     /// <summary>The mission the arrow points at, or the next in the level's order when it points at none.</summary>
