@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Busway.Content.City;
 using Busway.Content.Vehicles;
@@ -11,7 +12,8 @@ namespace Busway.Content.Stage;
 /// </summary>
 public static class ZoneFactory
 {
-    private static readonly Dictionary<string, Material> Glows = new();
+    // Shared by every scene build, and tests build scenes on several threads at once.
+    private static readonly ConcurrentDictionary<string, Material> Glows = new();
 
     /// <summary>A trigger box standing on the zone's rectangle, tagged for the bus's stop check.</summary>
     public static GameObject Trigger(string name, string tag, Transform parent, OrientedRect zone, float height = 3f)
@@ -40,20 +42,16 @@ public static class ZoneFactory
 
     private static Material Glow(Color color)
     {
-        var key = color.ToString();
-        if (!Glows.TryGetValue(key, out var m))
-        {
-            m = new Material("Marker glow") { Color = color.WithAlpha(0.45f), EmissionColor = color * 0.6f, Unlit = true, Transparent = true, DoubleSided = true };
-            Glows[key] = m;
-        }
-        return m;
+        return Glows.GetOrAdd(color.ToString(), _ =>
+            new Material("Marker glow") { Color = color.WithAlpha(0.45f), EmissionColor = color * 0.6f, Unlit = true, Transparent = true, DoubleSided = true });
     }
 
-    private static readonly Dictionary<(float, float), Mesh> Meshes = new();
+    private static readonly ConcurrentDictionary<(float, float), Mesh> Meshes = new();
 
-    private static Mesh MarkerMesh(float width, float length)
+    private static Mesh MarkerMesh(float width, float length) => Meshes.GetOrAdd((width, length), static k => BuildMarkerMesh(k.Item1, k.Item2));
+
+    private static Mesh BuildMarkerMesh(float width, float length)
     {
-        if (Meshes.TryGetValue((width, length), out var mesh)) return mesh;
         var b = new MeshBuilder();
         var w = width / 2;
         var l = length / 2;
@@ -66,8 +64,6 @@ public static class ZoneFactory
         // A chevron floating above, pointing the way into the zone.
         b.Matrix = Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, 5.6f, 0);
         b.AddCone(Vector3.Zero, 0.9f, 1.4f, 4, Color.White);
-        mesh = b.Build("Zone marker");
-        Meshes[(width, length)] = mesh;
-        return mesh;
+        return b.Build("Zone marker");
     }
 }
