@@ -24,6 +24,8 @@ public class LeavingTests
         Assert.False(run.G.Loading.ActiveSelf);
         run.T.Step();
         Assert.True(GamePlay.instance!.Levels[next - 1].ActiveSelf);
+        run.T.Engine.Shutdown();
+        Assert.False(PlayerPrefs.HasKey("ModeSelectionOn"));
     }
 
     [Fact]
@@ -52,6 +54,20 @@ public class LeavingTests
         Assert.All(labels.SkipLast(1), l => Assert.InRange(int.Parse(l.TrimEnd('%')), 0, 89));
         Assert.Equal(1f, fills.Max(), 3);
         Assert.Equal(GameScenes.Gameplay, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void TheFailurePanelOpensTheSiblingGamesStorePages()
+    {
+        using var run = new LevelRun(3);
+        run.G.failEvent();
+        run.T.Step();
+        var card = run.Ui.GetChild(1).GetChild(0);
+        Assert.True(UiEvents.Click(card.Find("Kestrel")!.GameObject.GetComponent<Button>()!));
+        Assert.True(UiEvents.Click(card.Find("Vantorel")!.GameObject.GetComponent<Button>()!));
+        Assert.Equal(2, run.T.Engine.OpenedUrls.Count);
+        Assert.All(run.T.Engine.OpenedUrls, u => Assert.Contains("&referrer=utm_source%3D", u));
+        Assert.NotEqual(run.T.Engine.OpenedUrls[0], run.T.Engine.OpenedUrls[1]);
     }
 
     [Fact]
