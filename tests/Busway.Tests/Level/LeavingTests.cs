@@ -10,13 +10,16 @@ public class LeavingTests
     [Theory]
     [InlineData(3, 4)]
     [InlineData(15, 15)]
-    public void NextLoadsTheFollowingLevelAndTheLastOneAgain(int level, int next)
+    public void NextLoadsTheFollowingLevelOnceAndTheLastOneAgain(int level, int next)
     {
         using var run = new LevelRun(level);
         run.G.FinishLevel();
         run.G.LicenseObject.SetActive(false);
         run.T.Step();
-        Assert.True(UiEvents.Click(run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!));
+        var nextButton = run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!;
+        Assert.True(UiEvents.Click(nextButton));
+        run.T.Step();
+        UiEvents.Click(nextButton);
         run.T.RunUntil(() => GamePlay.instance != run.G, 300, "the reloaded level");
         Assert.Equal(next, PlayerPrefs.GetInt("CurrentLevel"));
         Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
