@@ -7,9 +7,16 @@ public sealed partial class GamePlay
 {
     public const int LastLevel = 15;
 
-    /// <summary>Goes on to the next level (the last one replays itself) by reloading this scene, without the overlay.</summary>
+    private bool _nextRequested;
+
+    /// <summary>
+    /// Goes on to the next level (the last one replays itself) by reloading this scene, without the
+    /// overlay. The panel stays up while the level loads, so a second press must not skip a level.
+    /// </summary>
     public void Next()
     {
+        if (_nextRequested) return;
+        _nextRequested = true;
         RevivePanel.SetActive(false);
         var level = PlayerPrefs.GetInt("CurrentLevel");
         var next = level < LastLevel ? level + 1 : level;

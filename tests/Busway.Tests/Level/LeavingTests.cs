@@ -10,13 +10,16 @@ public class LeavingTests
     [Theory]
     [InlineData(3, 4)]
     [InlineData(15, 15)]
-    public void NextLoadsTheFollowingLevelAndTheLastOneAgain(int level, int next)
+    public void NextLoadsTheFollowingLevelOnceAndTheLastOneAgain(int level, int next)
     {
         using var run = new LevelRun(level);
         run.G.FinishLevel();
         run.G.LicenseObject.SetActive(false);
         run.T.Step();
-        Assert.True(UiEvents.Click(run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!));
+        var nextButton = run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!;
+        Assert.True(UiEvents.Click(nextButton));
+        run.T.Step();
+        UiEvents.Click(nextButton);
         run.T.RunUntil(() => GamePlay.instance != run.G, 300, "the reloaded level");
         Assert.Equal(next, PlayerPrefs.GetInt("CurrentLevel"));
         Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
@@ -24,6 +27,8 @@ public class LeavingTests
         Assert.False(run.G.Loading.ActiveSelf);
         run.T.Step();
         Assert.True(GamePlay.instance!.Levels[next - 1].ActiveSelf);
+        run.T.Engine.Shutdown();
+        Assert.False(PlayerPrefs.HasKey("ModeSelectionOn"));
     }
 
     [Fact]
@@ -52,6 +57,20 @@ public class LeavingTests
         Assert.All(labels.SkipLast(1), l => Assert.InRange(int.Parse(l.TrimEnd('%')), 0, 89));
         Assert.Equal(1f, fills.Max(), 3);
         Assert.Equal(GameScenes.Gameplay, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void TheFailurePanelOpensTheSiblingGamesStorePages()
+    {
+        using var run = new LevelRun(3);
+        run.G.failEvent();
+        run.T.Step();
+        var card = run.Ui.GetChild(1).GetChild(0);
+        Assert.True(UiEvents.Click(card.Find("Kestrel")!.GameObject.GetComponent<Button>()!));
+        Assert.True(UiEvents.Click(card.Find("Vantorel")!.GameObject.GetComponent<Button>()!));
+        Assert.Equal(2, run.T.Engine.OpenedUrls.Count);
+        Assert.All(run.T.Engine.OpenedUrls, u => Assert.Contains("&referrer=utm_source%3D", u));
+        Assert.NotEqual(run.T.Engine.OpenedUrls[0], run.T.Engine.OpenedUrls[1]);
     }
 
     [Fact]

@@ -18,15 +18,23 @@ internal sealed class LevelRun : IDisposable
     public LevelRun(int level, string mode = "LevelMode", Action<PrefsStore>? prefs = null, Settings? settings = null, bool testAds = false, bool start = true)
     {
         T = new TestEngine(GameScenes.All());
-        // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
-        Settings.instance = settings;
-        T.Engine.Prefs.SetString("Mode", mode);
-        T.Engine.Prefs.SetInt("CurrentLevel", level);
-        prefs?.Invoke(T.Engine.Prefs);
-        T.Engine.LoadSceneNow(GameScenes.Gameplay);
-        Ads.isTestAds = testAds;
-        G = GamePlay.instance!;
-        if (start) T.Step();
+        try
+        {
+            // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
+            Settings.instance = settings;
+            T.Engine.Prefs.SetString("Mode", mode);
+            T.Engine.Prefs.SetInt("CurrentLevel", level);
+            prefs?.Invoke(T.Engine.Prefs);
+            T.Engine.LoadSceneNow(GameScenes.Gameplay);
+            Ads.isTestAds = testAds;
+            G = GamePlay.instance!;
+            if (start) T.Step();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public TestEngine T { get; }

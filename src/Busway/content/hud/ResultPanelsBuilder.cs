@@ -14,11 +14,26 @@ internal static class ResultPanelsBuilder
     public static void Failure(Transform ui, GamePlay g)
     {
         var panel = DialogKit.Dim(ui, "Fail Panel");
-        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL FAILED", UiKit.Stop, new Vector2(760, 600));
-        DialogKit.Body(card, "Message", "The passengers will have to wait.\nGive it another go!", new Vector2(0, -110), new Vector2(660, 120));
-        DialogKit.Action(panel.Transform, "Restart", "TRY AGAIN", UiKit.Accent, new Vector2(0, 50), onClick: g.Restart);
-        DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 180), onClick: g.MainMenu);
+        var card = DialogKit.CardWithHeader(panel.Transform, "LEVEL FAILED", UiKit.Stop, new Vector2(760, 660));
+        DialogKit.Body(card, "Message", "The passengers will have to wait.\nGive it another go!", new Vector2(0, -140), new Vector2(660, 120));
+        DialogKit.Action(panel.Transform, "Restart", "TRY AGAIN", UiKit.Accent, new Vector2(0, 10), onClick: g.Restart);
+        DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 140), onClick: g.MainMenu);
+        MoreGames(card, g);
         g.Fail_Panel = panel;
+    }
+
+    /// <summary>A quiet row at the foot of a card with the store pages of the studio's other games.</summary>
+    private static void MoreGames(Transform card, GamePlay g)
+    {
+        var foot = new Vector2(0.5f, 1);
+        UiKit.Label(card, "More Games", "MORE GAMES", 22, DialogKit.Muted, foot, new Vector2(-250, -54), new Vector2(200, 40)).Bold = true;
+        var kestrel = DialogKit.Action(card, "Kestrel", "KESTREL", DialogKit.Muted, Vector2.Zero, new Vector2(190, 56), g.KestrelGame);
+        var vantorel = DialogKit.Action(card, "Vantorel", "VANTOREL", DialogKit.Muted, Vector2.Zero, new Vector2(190, 56), g.VantorelGame);
+        foreach (var (button, x) in new[] { (kestrel, -30f), (vantorel, 180f) })
+        {
+            button.RectTransform.Place(foot, new Vector2(190, 56), new Vector2(x, -26));
+            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.FontSize = 26;
+        }
     }
 
     public static void Completion(Transform ui, GamePlay g)

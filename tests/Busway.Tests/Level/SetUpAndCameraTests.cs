@@ -1,0 +1,81 @@
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Tests.Level;
+
+/// <summary>The bus gets its livery and start, the level opens on the main camera, and the camera buttons toggle and cycle.</summary>
+public class SetUpAndCameraTests
+{
+    private static LevelInitializer Setup => GameObject.FindObjectOfType<LevelInitializer>()!;
+
+    [Theory]
+    [InlineData(4, "LevelMode", true)]
+    [InlineData(4, "Endless", false)]
+    public void TheBusWearsTheChosenLiveryAndStartsOnTheLevelsMarkerOutsideEndless(int selected, string mode, bool moved)
+    {
+        using var run = new LevelRun(7, mode, p => p.SetInt("SelectedVehicle", selected));
+        var setup = Setup;
+        Assert.Same(setup._ColorArray[selected], setup._BusMat.SharedMaterial.MainTexture);
+        var marker = setup.LevelsPositions[6].Transform.Position;
+        var p = run.Bus.Transform.Position;
+        Assert.Equal(moved, MathF.Abs(p.X - marker.X) < 0.5f && MathF.Abs(p.Z - marker.Z) < 0.5f);
+        Assert.All(setup.LevelsPositions, m => Assert.False(m.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheCameraButtonTogglesTheHoodCameraAndTheSideButtonCyclesFourViews()
+    {
+        using var run = new LevelRun(3);
+        var g = run.G;
+        var main = g.MainCam.GetComponent<Busway.Platform.Camera>()!;
+        Assert.True(main.Enabled);
+        Assert.False(g.HoodCam.Enabled);
+        Assert.False(g.Dashboard.Enabled);
+
+        run.T.Input.SetKey(Key.C, true);
+        run.T.Step();
+        run.T.Input.SetKey(Key.C, false);
+        Assert.Equal(-1, g.camIndex);
+        Assert.True(g.HoodCam.Enabled);
+        Assert.True(g.Dashboard.Enabled);
+        Assert.False(main.Enabled);
+        g.ChangeCamera();
+        Assert.True(main.Enabled);
+        Assert.False(g.HoodCam.Enabled);
+
+        var setup = Setup;
+        var shown = new List<int>();
+        for (var press = 0; press < 5; press++)
+        {
+            run.T.Input.SetKey(Key.V, true);
+            run.T.Step();
+            run.T.Input.SetKey(Key.V, false);
+            run.T.Step();
+            shown.Add(setup.SideCam.FindIndex(c => c.ActiveSelf));
+            Assert.Single(setup.SideCam, c => c.ActiveSelf);
+        }
+        Assert.Equal([0, 1, 2, 3, 0], shown);
+    }
+
+    [Theory]
+    [InlineData("Tilt", true, false)]
+    [InlineData("Steering", false, true)]
+    [InlineData("Button", false, false)]
+    public void TheStoredSteeringMethodIsAppliedAndTheFirstStartChoosesButtons(string stored, bool tilt, bool wheel)
+    {
+        using (var first = new LevelRun(3))
+        {
+            Assert.Equal("Button", PlayerPrefs.GetString("ControlType"));
+            Assert.Equal(1, PlayerPrefs.GetInt("FirstTime"));
+        }
+        VehicleController.TiltSteering = !tilt;
+        VehicleController.SteeringWheel = !wheel;
+        using var run = new LevelRun(3, prefs: p =>
+        {
+            p.SetInt("FirstTime", 1);
+            p.SetString("ControlType", stored);
+        });
+        Assert.Equal(tilt, VehicleController.TiltSteering);
+        Assert.Equal(wheel, VehicleController.SteeringWheel);
+    }
+}
