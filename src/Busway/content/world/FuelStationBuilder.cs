@@ -96,6 +96,15 @@ internal sealed class FuelStationBuilder
         // Edge lines along the island and the pumps.
         Shapes.Flat(b, Local(1.7f, 1.85f, -12f, 12f), y, Palette.Paint);
         Shapes.Flat(b, Local(7.65f, 7.8f, -10f, 10f), y, Palette.Paint);
+        // A border round the back of the lot, and parking bays for the kiosk behind the pumps.
+        var half = _site.Lot.Length * 0.5f;
+        var depth = _site.Lot.Width;
+        Shapes.Flat(b, Local(depth - 0.45f, depth - 0.3f, -half + 0.3f, half - 0.3f), y, Palette.YellowPaint);
+        Shapes.Flat(b, Local(10.5f, depth - 0.3f, -half + 0.3f, -half + 0.45f), y, Palette.YellowPaint);
+        Shapes.Flat(b, Local(10.5f, depth - 0.3f, half - 0.45f, half - 0.3f), y, Palette.YellowPaint);
+        for (var z = -26f; z <= -11f; z += 2.5f) Shapes.Flat(b, Local(13f, depth - 0.45f, z - 0.06f, z + 0.06f), y, Palette.Paint);
+        // Give way where cars leave the forecourt.
+        for (var z = 12.5f; z < half - 0.5f; z += 1.2f) Shapes.Flat(b, Local(0.25f, 0.55f, z, z + 0.6f), y, Palette.Paint);
     }
 
     private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs, GameObject owner, GameObject sign)

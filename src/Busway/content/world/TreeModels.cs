@@ -33,13 +33,13 @@ internal sealed class TreeModels
     }
 
     private static void Trunk(MeshBuilder b, float height, float radius) =>
-        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 5, Palette.Bark, caps: false);
+        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 4, Palette.Bark, caps: false);
 
     private static Mesh Round()
     {
         var b = new MeshBuilder();
         Trunk(b, 2.8f, 0.17f);
-        b.AddEllipsoid(new Vector3(0, 4.1f, 0), new Vector3(1.9f, 1.8f, 1.9f), 7, 4, Palette.Leaves[0]);
+        b.AddEllipsoid(new Vector3(0, 4.1f, 0), new Vector3(1.9f, 1.8f, 1.9f), 6, 4, Palette.Leaves[0]);
         return b.Build("Round tree");
     }
 
@@ -47,9 +47,9 @@ internal sealed class TreeModels
     {
         var b = new MeshBuilder();
         Trunk(b, 1.5f, 0.15f);
-        b.AddCylinder(new Vector3(0, 2.8f, 0), 1.7f, 0f, 3.2f, 7, Palette.Leaves[2]);
-        b.AddCylinder(new Vector3(0, 4.1f, 0), 1.25f, 0f, 2.6f, 7, Palette.Leaves[2] * 1.08f, caps: false);
-        b.AddCylinder(new Vector3(0, 5.1f, 0), 0.8f, 0f, 1.8f, 7, Palette.Leaves[2] * 1.15f, caps: false);
+        b.AddCylinder(new Vector3(0, 2.8f, 0), 1.7f, 0f, 3.2f, 6, Palette.Leaves[2]);
+        b.AddCylinder(new Vector3(0, 4.1f, 0), 1.25f, 0f, 2.6f, 6, Palette.Leaves[2] * 1.08f, caps: false);
+        b.AddCylinder(new Vector3(0, 5.1f, 0), 0.8f, 0f, 1.8f, 6, Palette.Leaves[2] * 1.15f, caps: false);
         return b.Build("Conifer");
     }
 
@@ -57,8 +57,8 @@ internal sealed class TreeModels
     {
         var b = new MeshBuilder();
         Trunk(b, 2.6f, 0.16f);
-        b.AddEllipsoid(new Vector3(0.5f, 3.9f, 0.2f), new Vector3(1.6f, 1.4f, 1.5f), 6, 3, Palette.Leaves[1]);
-        b.AddEllipsoid(new Vector3(-0.6f, 4.6f, -0.3f), new Vector3(1.4f, 1.3f, 1.4f), 6, 3, Palette.Leaves[3]);
+        b.AddEllipsoid(new Vector3(0.5f, 3.9f, 0.2f), new Vector3(1.6f, 1.4f, 1.5f), 5, 3, Palette.Leaves[1]);
+        b.AddEllipsoid(new Vector3(-0.6f, 4.6f, -0.3f), new Vector3(1.4f, 1.3f, 1.4f), 5, 3, Palette.Leaves[3]);
         return b.Build("Two-lobed tree");
     }
 
@@ -66,7 +66,7 @@ internal sealed class TreeModels
     {
         var b = new MeshBuilder();
         Trunk(b, 1.6f, 0.13f);
-        b.AddEllipsoid(new Vector3(0, 3.6f, 0), new Vector3(0.95f, 2.5f, 0.95f), 6, 4, Palette.Leaves[1] * 0.9f);
+        b.AddEllipsoid(new Vector3(0, 3.6f, 0), new Vector3(0.95f, 2.5f, 0.95f), 5, 4, Palette.Leaves[1] * 0.9f);
         return b.Build("Poplar");
     }
 }
