@@ -32,8 +32,6 @@ internal sealed class SceneryChunks
         return builders[(int)surface] ??= new MeshBuilder();
     }
 
-    public int TriangleCount => _cells.Values.Sum(c => c.Sum(b => b?.TriangleCount ?? 0));
-
     /// <summary>Makes one renderer per chunk under the parent, its materials in surface order.</summary>
     public void Emit(Transform parent, CityMaterials materials)
     {
