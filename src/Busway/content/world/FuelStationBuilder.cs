@@ -14,7 +14,8 @@ namespace Busway.Content.World;
 /// </summary>
 internal sealed class FuelStationBuilder
 {
-    private const float CanopyUnderside = 5f;
+    /// <summary>The canopy's roof is this deep, above its clearance (the plan's canopy height) so a chase camera passes under it.</summary>
+    private const float CanopyDepth = 0.8f;
     private const float KioskHeight = 3.6f;
     private static readonly (Vector2 Min, Vector2 Max) Logo = AtlasLayout.FuelLogo;
 
@@ -135,13 +136,15 @@ internal sealed class FuelStationBuilder
         Collider(owner, area, -BlockPainter.ColliderDepth, _kerb);
     }
 
+    private float CanopyUnderside => _site.CanopyHeight;
+
     private void Canopy(MeshBuilder plain, MeshBuilder signs, GameObject owner)
     {
         var roof = Local(1.5f, 12f, -14f, 14f);
         var white = new Color(0.95f, 0.95f, 0.94f);
-        Shapes.Block(plain, roof, CanopyUnderside, _site.CanopyHeight, white, new Color(0.8f, 0.8f, 0.8f));
+        Shapes.Block(plain, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
         var band = Local(1.47f, 12.03f, -14.03f, 14.03f);
-        foreach (var (p, q) in Edges(band)) Shapes.Wall(plain, p, q, CanopyUnderside + 0.35f, CanopyUnderside + 0.65f, Palette.FuelRed);
+        foreach (var (p, q) in Edges(band)) Shapes.Wall(plain, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
         // The underside, lit by its panels.
         Shapes.Quad(plain, Shapes.At(roof.Min, CanopyUnderside), Shapes.At(new Vector2(roof.Max.X, roof.Min.Y), CanopyUnderside),
             Shapes.At(roof.Max, CanopyUnderside), Shapes.At(new Vector2(roof.Min.X, roof.Max.Y), CanopyUnderside), new Color(0.85f, 0.85f, 0.84f), -Vector3.UnitY);
@@ -149,7 +152,7 @@ internal sealed class FuelStationBuilder
             Shapes.Quad(plain, new Vector3(3f, CanopyUnderside - 0.01f, z - 0.6f), new Vector3(7f, CanopyUnderside - 0.01f, z - 0.6f),
                 new Vector3(7f, CanopyUnderside - 0.01f, z + 0.6f), new Vector3(3f, CanopyUnderside - 0.01f, z + 0.6f), new Color(1f, 0.99f, 0.93f), -Vector3.UnitY);
         // Logos on the fascia facing the road and at both ends.
-        const float logo = 0.9f;
+        const float logo = 0.7f;
         float y0 = CanopyUnderside + 0.05f, y1 = y0 + logo;
         signs.AddQuad(new Vector3(1.45f, y0, logo * 0.5f), new Vector3(1.45f, y1, logo * 0.5f), new Vector3(1.45f, y1, -logo * 0.5f), new Vector3(1.45f, y0, -logo * 0.5f),
             Color.White, Logo.Min, Logo.Max);
