@@ -6,8 +6,8 @@ namespace Busway.Content.World;
 
 /// <summary>
 /// Collects the static scenery into one mesh per city block (its half of the roads around it
-/// included) and one per square of countryside near town and per sector beyond, each split by surface into submeshes, so the
-/// renderer culls a block at a time and draws each block in a handful of calls.
+/// included), per square of countryside near town and per sector beyond, each split by surface
+/// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
 /// </summary>
 internal sealed class SceneryChunks
 {
