@@ -105,7 +105,7 @@ internal static class BuildingPainter
             Shapes.Wall(plain, inner[j], inner[i], h, top, colour * 0.75f);
             Shapes.FlatQuad(plain, outer[i], outer[j], inner[j], inner[i], top, colour * 0.95f);
         }
-        Shapes.Flat(grain, roof, h + 0.02f, Palette.RoofGravel, 4f);
+        Shapes.Flat(grain, roof, h + 0.02f, Palette.Roofs[random.Next(Palette.Roofs.Length)], 4f);
 
         var housing = new Vector2(random.Range(3f, 5f), random.Range(3f, 4.5f));
         if (roof.Size.X > housing.X + 2f && roof.Size.Y > housing.Y + 2f)

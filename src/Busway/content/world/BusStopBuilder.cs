@@ -15,14 +15,13 @@ internal static class BusStopBuilder
     public const float ShelterLength = 4.2f;
     public const float ShelterDepth = 1.5f;
     private const float ShelterHeight = 2.5f;
-    private const float LineWidth = 0.2f;
 
     public static GameObject Build(CityPlan plan, BusStopSite stop, SceneryChunks chunks, Transform parent)
     {
         var root = new GameObject("Stop " + stop.Id, parent);
         root.Transform.Position = Shapes.At(stop.Zone.Centre, 0f);
         root.Transform.Rotation = MathX.FromEuler(0, stop.Segment.Heading.Yaw(), 0);
-        PaintZone(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone);
+        ZonePaint.Paint(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone, "BUS", "STOP");
 
         var y = plan.Description.KerbHeight;
         var pose = stop.Shelter;
@@ -44,21 +43,6 @@ internal static class BusStopBuilder
     /// <summary>The sign pole, downstream of the shelter and near the kerb, in the shelter's frame.</summary>
     private const float SignX = ShelterLength * 0.5f + 0.6f;
     private const float SignZ = 0.5f;
-
-    private static void PaintZone(MeshBuilder b, OrientedRect zone)
-    {
-        var y = RoadMarkings.PaintHeight;
-        var right = GroundMath.Right(zone.Axis);
-        var side = zone.Width * 0.5f - LineWidth * 0.5f;
-        var end = zone.Length * 0.5f - LineWidth * 0.5f;
-        Shapes.Flat(b, new OrientedRect(zone.Centre + right * side, zone.Axis, zone.Length, LineWidth), y, Palette.YellowPaint);
-        Shapes.Flat(b, new OrientedRect(zone.Centre - right * side, zone.Axis, zone.Length, LineWidth), y, Palette.YellowPaint);
-        Shapes.Flat(b, new OrientedRect(zone.Centre + zone.Axis * end, zone.Axis, LineWidth, zone.Width), y, Palette.YellowPaint);
-        Shapes.Flat(b, new OrientedRect(zone.Centre - zone.Axis * end, zone.Axis, LineWidth, zone.Width), y, Palette.YellowPaint);
-        // Seen from the driver's seat the farther word is the upper one, so BUS lies beyond STOP.
-        PaintedText.Paint(b, "BUS", zone.Centre + zone.Axis * 2.2f, zone.Axis, 0.16f, 0.5f, y, Palette.YellowPaint);
-        PaintedText.Paint(b, "STOP", zone.Centre - zone.Axis * 2.2f, zone.Axis, 0.16f, 0.5f, y, Palette.YellowPaint);
-    }
 
     /// <summary>The shelter in its own frame: +Z faces the road, +X runs the way buses go.</summary>
     private static void Shelter(SceneryChunks chunks, Vector2 at, Matrix4x4 matrix)

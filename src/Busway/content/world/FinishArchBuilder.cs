@@ -6,16 +6,16 @@ namespace Busway.Content.World;
 
 /// <summary>
 /// The finish arch: two striped pillars on the sidewalks and a chequered FINISH banner across the
-/// road, high enough for a bus. "Finish Arch" stands at the road's centre facing the way the finish
+/// road, high enough for a bus and the chase camera riding 5.2 m up behind it. "Finish Arch" stands at the road's centre facing the way the finish
 /// segment runs; its own renderer (child "Arch") lets a level hide it, and "Left Pillar" and
 /// "Right Pillar" hold the colliders.
 /// </summary>
 internal static class FinishArchBuilder
 {
     public const float PillarSize = 1f;
-    public const float PillarHeight = 7.4f;
-    private const float BannerBottom = 5.4f;
-    private const float BannerTop = 6.9f;
+    public const float PillarHeight = 8f;
+    private const float BannerBottom = 6.1f;
+    private const float BannerTop = 7.6f;
     private const float BannerThickness = 0.3f;
 
     public static GameObject Build(CityPlan plan, CityMaterials materials, Transform parent)

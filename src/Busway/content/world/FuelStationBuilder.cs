@@ -9,12 +9,14 @@ namespace Busway.Content.World;
 /// road from the lot's middle): a concrete forecourt with the fuel zone painted on the drive lane,
 /// a kerbed island with the price totem, the pump island under a canopy on four pillars, three
 /// simple pumps and the kiosk. Everything is under "Fuel Station" (at the lot's centre, facing the
-/// way the frontage runs): "Island", "Pump Island", "Price Sign", "Canopy", "Kiosk" hold colliders and "Pump 0".."Pump 2"
-/// are separate objects with their own renderer, so a finer pump model can take their place.
+/// way the frontage runs): "Island", "Pump Island", "Price Sign", "Canopy", "Kiosk" hold colliders
+/// and "Pump 0".."Pump 2" are separate objects with their own renderer, so a finer pump model can
+/// take their place.
 /// </summary>
 internal sealed class FuelStationBuilder
 {
-    private const float CanopyUnderside = 5f;
+    /// <summary>The canopy's roof is this deep, above its clearance (the plan's canopy height) so a chase camera passes under it.</summary>
+    private const float CanopyDepth = 0.8f;
     private const float KioskHeight = 3.6f;
     private static readonly (Vector2 Min, Vector2 Max) Logo = AtlasLayout.FuelLogo;
 
@@ -45,10 +47,9 @@ internal sealed class FuelStationBuilder
         var plain = chunks.At(at, Surface.Plain);
         var grain = chunks.At(at, Surface.Grain);
         var signs = chunks.At(at, Surface.Atlas);
+        ZonePaint.Paint(plain, _site.FuelZone, "FUEL");
         plain.Matrix = grain.Matrix = signs.Matrix = _frame;
-
-        var half = _site.Lot.Length * 0.5f;
-        Shapes.Flat(grain, Local(0, _site.Lot.Width, -half, half), 0f, Palette.Concrete, 4f);
+        Shapes.Flat(grain, Local(_site.Lot), 0f, Palette.Concrete, 4f);
         PaintForecourt(plain);
         Island(plain, grain, signs, new GameObject("Island", root.Transform), new GameObject("Price Sign", root.Transform));
         PumpIsland(plain, new GameObject("Pump Island", root.Transform));
@@ -59,7 +60,11 @@ internal sealed class FuelStationBuilder
         return root;
     }
 
-    /// <summary>A rectangle in the station's frame: depths x0..x1 behind the kerb, z0..z1 along the road.</summary>
+    /// <summary>One of the site's rectangles (all run along the frontage) in the station's frame.</summary>
+    private GroundRect Local(OrientedRect r) => Shapes.Rect(Local(r.Centre), r.Width, r.Length);
+
+    private Vector2 Local(Vector2 p) => new(Vector2.Dot(p - _origin, _depth), Vector2.Dot(p - _origin, _along));
+
     private static GroundRect Local(float x0, float x1, float z0, float z1) => new(new Vector2(x0, z0), new Vector2(x1, z1));
 
     /// <summary>A world-space box over a rectangle of the station's frame.</summary>
@@ -76,42 +81,44 @@ internal sealed class FuelStationBuilder
     private void PaintForecourt(MeshBuilder b)
     {
         var y = RoadMarkings.PaintHeight;
-        // The fuel zone, in the frame of the drive lane: a yellow box lettered FUEL.
-        var zoneX0 = 2.5f;
-        var zoneX1 = zoneX0 + BusStopSite.ZoneWidth;
-        var zoneHalf = BusStopSite.ZoneLength * 0.5f;
-        const float line = 0.2f;
-        Shapes.Flat(b, Local(zoneX0, zoneX0 + line, -zoneHalf, zoneHalf), y, Palette.YellowPaint);
-        Shapes.Flat(b, Local(zoneX1 - line, zoneX1, -zoneHalf, zoneHalf), y, Palette.YellowPaint);
-        Shapes.Flat(b, Local(zoneX0, zoneX1, -zoneHalf, -zoneHalf + line), y, Palette.YellowPaint);
-        Shapes.Flat(b, Local(zoneX0, zoneX1, zoneHalf - line, zoneHalf), y, Palette.YellowPaint);
-        PaintedText.Paint(b, "FUEL", new Vector2((zoneX0 + zoneX1) * 0.5f, 0), Vector2.UnitY, 0.16f, 0.5f, y, Palette.YellowPaint);
+        var lot = Local(_site.Lot);
+        var island = Local(_site.Island);
+        var pumps = Local(_site.PumpIsland);
+        var lane = Local(_site.FuelZone).Centre.X;
         // Arrows in and out through the gaps either side of the island.
-        foreach (var z in new[] { -22f, 20f })
+        foreach (var z in new[] { (lot.Min.Y + island.Min.Y) * 0.5f, (island.Max.Y + lot.Max.Y) * 0.5f })
         {
-            var c = (zoneX0 + zoneX1) * 0.5f;
-            Shapes.Flat(b, Local(c - 0.1f, c + 0.1f, z - 3f, z), y, Palette.Paint);
-            Shapes.FlatTriangle(b, new Vector2(c, z + 1.5f), new Vector2(c - 0.45f, z), new Vector2(c + 0.45f, z), y, Palette.Paint);
+            Shapes.Flat(b, Local(lane - 0.1f, lane + 0.1f, z - 2.5f, z + 0.5f), y, Palette.Paint);
+            Shapes.FlatTriangle(b, new Vector2(lane, z + 2f), new Vector2(lane - 0.45f, z + 0.5f), new Vector2(lane + 0.45f, z + 0.5f), y, Palette.Paint);
         }
         // Edge lines along the island and the pumps.
-        Shapes.Flat(b, Local(1.7f, 1.85f, -12f, 12f), y, Palette.Paint);
-        Shapes.Flat(b, Local(7.65f, 7.8f, -10f, 10f), y, Palette.Paint);
+        Shapes.Flat(b, Local(island.Max.X + 0.2f, island.Max.X + 0.35f, island.Min.Y, island.Max.Y), y, Palette.Paint);
+        Shapes.Flat(b, Local(pumps.Min.X - 0.35f, pumps.Min.X - 0.2f, pumps.Min.Y, pumps.Max.Y), y, Palette.Paint);
+        // A border round the back of the lot, and parking bays for the kiosk behind the pumps.
+        Shapes.Flat(b, Local(lot.Max.X - 0.45f, lot.Max.X - 0.3f, lot.Min.Y + 0.3f, lot.Max.Y - 0.3f), y, Palette.YellowPaint);
+        Shapes.Flat(b, Local(pumps.Max.X + 0.5f, lot.Max.X - 0.3f, lot.Min.Y + 0.3f, lot.Min.Y + 0.45f), y, Palette.YellowPaint);
+        Shapes.Flat(b, Local(pumps.Max.X + 0.5f, lot.Max.X - 0.3f, lot.Max.Y - 0.45f, lot.Max.Y - 0.3f), y, Palette.YellowPaint);
+        for (var z = lot.Min.Y + 4f; z <= pumps.Min.Y - 1f; z += 2.5f)
+            Shapes.Flat(b, Local(pumps.Max.X + 3f, lot.Max.X - 0.45f, z - 0.06f, z + 0.06f), y, Palette.Paint);
+        // Give way where cars leave the forecourt.
+        for (var z = island.Max.Y + 0.5f; z < lot.Max.Y - 0.5f; z += 1.2f) Shapes.Flat(b, Local(0.25f, 0.55f, z, z + 0.6f), y, Palette.Paint);
     }
 
     private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs, GameObject owner, GameObject sign)
     {
-        var island = Local(0, 1.5f, -12f, 12f);
+        var island = Local(_site.Island);
         Kerbed(plain, island);
         Shapes.Flat(grain, island.Inset(0.2f), _kerb + 0.005f, Palette.Grass, 6f);
         Collider(owner, island, -BlockPainter.ColliderDepth, _kerb);
 
         // The price totem at the upstream end, its logo toward the traffic both ways.
-        var totem = Shapes.Rect(new Vector2(0.75f, -10f), 0.9f, 0.4f);
+        var spot = new Vector2(island.Centre.X, island.Min.Y + 2f);
+        var totem = Shapes.Rect(spot, 0.9f, 0.4f);
         Shapes.Block(plain, totem, _kerb, _kerb + 4.6f, Palette.FuelRed, Palette.FuelRed);
         foreach (var side in new[] { -1f, 1f })
         {
-            var z = -10f + side * 0.21f;
-            float x0 = side < 0 ? 0.35f : 1.15f, x1 = side < 0 ? 1.15f : 0.35f;
+            var z = spot.Y + side * 0.21f;
+            float x0 = spot.X + side * 0.4f, x1 = spot.X - side * 0.4f;
             signs.AddQuad(new Vector3(x0, _kerb + 3.6f, z), new Vector3(x0, _kerb + 4.4f, z), new Vector3(x1, _kerb + 4.4f, z), new Vector3(x1, _kerb + 3.6f, z),
                 Color.White, Logo.Min, Logo.Max);
         }
@@ -120,39 +127,47 @@ internal sealed class FuelStationBuilder
 
     private void PumpIsland(MeshBuilder plain, GameObject owner)
     {
-        var area = Local(8f, 10f, -10f, 10f);
+        var area = Local(_site.PumpIsland);
         Kerbed(plain, area, Palette.YellowPaint);
         Shapes.Flat(plain, area.Inset(0.2f), _kerb + 0.005f, Palette.Concrete);
         Collider(owner, area, -BlockPainter.ColliderDepth, _kerb);
     }
 
+    private float CanopyUnderside => _site.CanopyHeight;
+
     private void Canopy(MeshBuilder plain, MeshBuilder signs, GameObject owner)
     {
-        var roof = Local(1.5f, 12f, -14f, 14f);
+        var roof = Local(_site.Canopy);
         var white = new Color(0.95f, 0.95f, 0.94f);
-        Shapes.Block(plain, roof, CanopyUnderside, _site.CanopyHeight, white, new Color(0.8f, 0.8f, 0.8f));
-        var band = Local(1.47f, 12.03f, -14.03f, 14.03f);
-        foreach (var (p, q) in Edges(band)) Shapes.Wall(plain, p, q, CanopyUnderside + 0.35f, CanopyUnderside + 0.65f, Palette.FuelRed);
-        // The underside, lit by its panels.
+        Shapes.Block(plain, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
+        foreach (var (p, q) in Edges(roof.Inset(-0.03f))) Shapes.Wall(plain, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
+        // The underside, lit by panels over the drive lane.
         Shapes.Quad(plain, Shapes.At(roof.Min, CanopyUnderside), Shapes.At(new Vector2(roof.Max.X, roof.Min.Y), CanopyUnderside),
             Shapes.At(roof.Max, CanopyUnderside), Shapes.At(new Vector2(roof.Min.X, roof.Max.Y), CanopyUnderside), new Color(0.85f, 0.85f, 0.84f), -Vector3.UnitY);
-        for (var z = -12f; z <= 12f; z += 6f)
-            Shapes.Quad(plain, new Vector3(3f, CanopyUnderside - 0.01f, z - 0.6f), new Vector3(7f, CanopyUnderside - 0.01f, z - 0.6f),
-                new Vector3(7f, CanopyUnderside - 0.01f, z + 0.6f), new Vector3(3f, CanopyUnderside - 0.01f, z + 0.6f), new Color(1f, 0.99f, 0.93f), -Vector3.UnitY);
+        var lane = Local(_site.DriveLane);
+        var lit = CanopyUnderside - 0.01f;
+        for (var z = roof.Min.Y + 2f; z <= roof.Max.Y - 2f; z += 6f)
+            Shapes.Quad(plain, new Vector3(lane.Min.X + 1.5f, lit, z - 0.6f), new Vector3(lane.Max.X - 1.5f, lit, z - 0.6f),
+                new Vector3(lane.Max.X - 1.5f, lit, z + 0.6f), new Vector3(lane.Min.X + 1.5f, lit, z + 0.6f), new Color(1f, 0.99f, 0.93f), -Vector3.UnitY);
         // Logos on the fascia facing the road and at both ends.
-        const float logo = 0.9f;
-        float y0 = CanopyUnderside + 0.05f, y1 = y0 + logo;
-        signs.AddQuad(new Vector3(1.45f, y0, logo * 0.5f), new Vector3(1.45f, y1, logo * 0.5f), new Vector3(1.45f, y1, -logo * 0.5f), new Vector3(1.45f, y0, -logo * 0.5f),
-            Color.White, Logo.Min, Logo.Max);
+        const float logo = 0.7f;
+        float y0 = CanopyUnderside + 0.05f, y1 = y0 + logo, front = roof.Min.X - 0.05f, middle = roof.Centre.Y;
+        signs.AddQuad(new Vector3(front, y0, middle + logo * 0.5f), new Vector3(front, y1, middle + logo * 0.5f), new Vector3(front, y1, middle - logo * 0.5f),
+            new Vector3(front, y0, middle - logo * 0.5f), Color.White, Logo.Min, Logo.Max);
         foreach (var side in new[] { -1f, 1f })
         {
-            var z = side * 14.05f;
-            float x0 = side < 0 ? 6.3f : 7.2f, x1 = side < 0 ? 7.2f : 6.3f;
+            var z = side < 0 ? roof.Min.Y - 0.05f : roof.Max.Y + 0.05f;
+            float x0 = roof.Centre.X + side * logo * 0.5f, x1 = roof.Centre.X - side * logo * 0.5f;
             signs.AddQuad(new Vector3(x0, y0, z), new Vector3(x0, y1, z), new Vector3(x1, y1, z), new Vector3(x1, y0, z), Color.White, Logo.Min, Logo.Max);
         }
-        foreach (var z in new[] { -9f, -3f, 3f, 9f })
+        // Pillars on the pump island, between the pumps and beyond the end ones.
+        var along = _site.Pumps.Select(p => Local(p.Position).Y).Order().ToList();
+        var spacing = along.Count > 1 ? along[1] - along[0] : 6f;
+        var pillars = along.Zip(along.Skip(1), (a, b) => (a + b) * 0.5f).Prepend(along[0] - spacing * 0.5f).Append(along[^1] + spacing * 0.5f);
+        var x = Local(_site.PumpIsland).Centre.X;
+        foreach (var z in pillars)
         {
-            var pillar = Shapes.Rect(new Vector2(9f, z), 0.45f, 0.45f);
+            var pillar = Shapes.Rect(new Vector2(x, z), 0.45f, 0.45f);
             Shapes.Block(plain, pillar, _kerb, CanopyUnderside, Palette.LightMetal, Palette.LightMetal);
             Collider(owner, pillar, 0f, CanopyUnderside);
         }
@@ -160,12 +175,11 @@ internal sealed class FuelStationBuilder
 
     private void Kiosk(MeshBuilder plain, MeshBuilder atlas, GameObject owner, StaticColliders colliders)
     {
-        var local = Local(12.5f, 18f, 2f, 24f);
+        var kiosk = Local(_site.Kiosk);
         var white = new Color(0.94f, 0.93f, 0.9f);
-        Kerbed(plain, local);
-        var walls = local.Inset(0.1f);
-        var edges = Edges(walls).ToList();
-        foreach (var (p, q) in edges)
+        Kerbed(plain, kiosk);
+        var walls = kiosk.Inset(0.1f);
+        foreach (var (p, q) in Edges(walls))
         {
             // The side facing the pumps is the shop window.
             if (p.X == walls.Min.X && q.X == walls.Min.X)
@@ -173,18 +187,18 @@ internal sealed class FuelStationBuilder
             else Shapes.Wall(plain, p, q, _kerb, 3f, white);
             Shapes.Wall(plain, p, q, 3f, KioskHeight, Palette.FuelRed);
         }
-        var roof = Local(11.9f, 18.1f, 1.6f, 24.4f);
+        var roof = kiosk.Inset(-0.4f);
         Shapes.Block(plain, roof, KioskHeight, KioskHeight + 0.25f, white, new Color(0.7f, 0.7f, 0.7f));
         Shapes.Quad(plain, new Vector3(roof.Min.X, KioskHeight, roof.Min.Y), new Vector3(roof.Max.X, KioskHeight, roof.Min.Y),
             new Vector3(roof.Max.X, KioskHeight, roof.Max.Y), new Vector3(roof.Min.X, KioskHeight, roof.Max.Y), new Color(0.8f, 0.8f, 0.8f), -Vector3.UnitY);
         const float logo = 0.55f;
-        var z0 = 13f - logo * 0.5f;
+        var z0 = kiosk.Centre.Y - logo * 0.5f;
         var x = walls.Min.X - 0.02f;
         atlas.AddQuad(new Vector3(x, 3.02f, z0 + logo), new Vector3(x, 3.02f + logo, z0 + logo), new Vector3(x, 3.02f + logo, z0), new Vector3(x, 3.02f, z0),
             Color.White, Logo.Min, Logo.Max);
-        Collider(owner, local, 0f, KioskHeight);
+        Collider(owner, kiosk, 0f, KioskHeight);
         // The kiosk stands on a kerb-high plinth, part of the ground like the sidewalks.
-        colliders.Box(BlockPainter.ColliderGroup, World(local), -BlockPainter.ColliderDepth, _kerb);
+        colliders.Box(BlockPainter.ColliderGroup, World(kiosk), -BlockPainter.ColliderDepth, _kerb);
     }
 
     private void Pumps(GameObject root)

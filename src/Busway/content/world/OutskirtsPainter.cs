@@ -15,8 +15,9 @@ internal static class OutskirtsPainter
     public const string HouseGroup = "Countryside";
     public const float Reach = 1500f;
     private const float FieldSize = 75f;
-    private const float FieldReach = 750f;
+    private const float FieldReach = SceneryChunks.NearCountry;
     private const float FarTile = 375f;
+    private const float NearReach = 190f;
 
     private static readonly Color[] FieldTints =
     [
@@ -45,9 +46,10 @@ internal static class OutskirtsPainter
                     Shapes.Flat(chunks.At(piece.Centre, Surface.Grain), piece, 0f, FieldTints[random.Next(FieldTints.Length)], 8f);
                 }
                 if (Overlaps(field, city)) continue;
-                var nearTown = MathF.Max(MathF.Abs(field.Centre.X), MathF.Abs(field.Centre.Y)) < city.Max.X + 160f;
-                if (random.NextFloat() < 0.45f) Hedgerow(field, random, trees, chunks, colliders, ref treeIndex);
-                if (nearTown && random.NextFloat() < 0.55f) Houses(field, random, chunks, colliders);
+                // Only the fields seen from the edge of town get trees and houses; farther out the fog has them.
+                if (MathF.Max(MathF.Abs(field.Centre.X), MathF.Abs(field.Centre.Y)) > city.Max.X + NearReach) continue;
+                if (random.NextFloat() < 0.4f) Hedgerow(field, random, trees, chunks, colliders, ref treeIndex);
+                if (random.NextFloat() < 0.5f) Houses(field, random, chunks, colliders);
             }
         }
         // Plain grass beyond the fields, where only the fog is seen.
@@ -65,7 +67,7 @@ internal static class OutskirtsPainter
     private static void Hedgerow(GroundRect field, CityRandom random, TreeModels trees, SceneryChunks chunks, StaticColliders colliders, ref int index)
     {
         var alongX = random.NextFloat() < 0.5f;
-        for (var t = 4f; t < FieldSize - 2f; t += random.Range(6f, 11f))
+        for (var t = 4f; t < FieldSize - 2f; t += random.Range(8f, 14f))
         {
             var p = alongX ? new Vector2(field.Min.X + t, field.Min.Y + 1f) : new Vector2(field.Min.X + 1f, field.Min.Y + t);
             trees.Plant(new TreeSite(p, random.Range(5f, 9f)), 0f, index++, chunks, colliders);

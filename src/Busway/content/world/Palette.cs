@@ -9,7 +9,14 @@ internal static class Palette
     public static readonly Color Concrete = new(0.86f, 0.85f, 0.82f);
     public static readonly Color Grass = new(0.50f, 0.68f, 0.36f);
     public static readonly Color Field = new(0.58f, 0.70f, 0.38f);
-    public static readonly Color RoofGravel = new(0.62f, 0.60f, 0.58f);
+    public static readonly Color[] Roofs =
+    [
+        new(0.62f, 0.6f, 0.58f),
+        new(0.46f, 0.46f, 0.48f),
+        new(0.66f, 0.6f, 0.52f),
+        new(0.5f, 0.6f, 0.44f),
+        new(0.58f, 0.47f, 0.42f),
+    ];
     public static readonly Color Sidewalk = new(0.93f, 0.91f, 0.87f);
     public static readonly Color Plaza = new(0.90f, 0.84f, 0.74f);
     public static readonly Color Kerb = new(0.74f, 0.74f, 0.72f);

@@ -6,13 +6,17 @@ namespace Busway.Content.World;
 
 /// <summary>
 /// Collects the static scenery into one mesh per city block (its half of the roads around it
-/// included) and one per stretch of countryside, each split by surface into submeshes, so the
-/// renderer culls a block at a time and draws each block in a handful of calls.
+/// included), per square of countryside near town and per sector beyond, each split by surface
+/// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
 /// </summary>
 internal sealed class SceneryChunks
 {
-    /// <summary>Sectors the countryside around the city is cut into.</summary>
-    public const int OutskirtSectors = 8;
+    /// <summary>The countryside near town is cut into squares of this size; beyond <see cref="NearCountry"/> into eight sectors.</summary>
+    public const float CountryCell = 250f;
+
+    public const float NearCountry = 750f;
+    private const int CountrySectors = 8;
+    private static readonly int CountryCells = (int)MathF.Ceiling(2 * NearCountry / CountryCell);
 
     private readonly CityPlan _plan;
     private readonly Dictionary<int, MeshBuilder[]> _cells = new();
@@ -27,8 +31,6 @@ internal sealed class SceneryChunks
         if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount];
         return builders[(int)surface] ??= new MeshBuilder();
     }
-
-    public int TriangleCount => _cells.Values.Sum(c => c.Sum(b => b?.TriangleCount ?? 0));
 
     /// <summary>Makes one renderer per chunk under the parent, its materials in surface order.</summary>
     public void Emit(Transform parent, CityMaterials materials)
@@ -102,15 +104,27 @@ internal sealed class SceneryChunks
         var d = _plan.Description;
         if (!_plan.Bounds.Inset(-1f).Contains(p))
         {
-            var sector = (int)MathF.Floor((MathF.Atan2(p.Y, p.X) / MathF.Tau + 1f) * OutskirtSectors) % OutskirtSectors;
-            return -1 - sector;
+            if (MathF.Abs(p.X) < NearCountry && MathF.Abs(p.Y) < NearCountry)
+            {
+                var gx = (int)MathF.Floor((p.X + NearCountry) / CountryCell);
+                var gz = (int)MathF.Floor((p.Y + NearCountry) / CountryCell);
+                return -1 - (gz * CountryCells + gx);
+            }
+            var sector = (int)MathF.Floor((MathF.Atan2(p.Y, p.X) / MathF.Tau + 1f) * CountrySectors) % CountrySectors;
+            return FarCountry - sector;
         }
         var column = Math.Clamp((int)MathF.Floor((p.X - _plan.AvenueX(0)) / _plan.Pitch), 0, d.BlocksX - 1);
         var row = Math.Clamp((int)MathF.Floor((p.Y - _plan.StreetZ(0)) / _plan.Pitch), 0, d.BlocksZ - 1);
         return row * d.BlocksX + column;
     }
 
-    private string ChunkName(int cell) => cell < 0
-        ? $"Countryside {-1 - cell}"
-        : $"Block {cell % _plan.Description.BlocksX},{cell / _plan.Description.BlocksX}";
+    /// <summary>Cell numbers from here down are the far sectors.</summary>
+    private const int FarCountry = -10000;
+
+    private string ChunkName(int cell) => cell switch
+    {
+        <= FarCountry => $"Far Country {FarCountry - cell}",
+        < 0 => $"Countryside {(-1 - cell) % CountryCells},{(-1 - cell) / CountryCells}",
+        _ => $"Block {cell % _plan.Description.BlocksX},{cell / _plan.Description.BlocksX}",
+    };
 }

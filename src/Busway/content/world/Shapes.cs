@@ -66,14 +66,6 @@ internal static class Shapes
         Flat(b, r, y1, top);
     }
 
-    /// <summary>A box turned to an oriented rectangle, standing from y0 to y1, without its bottom face.</summary>
-    public static void Block(MeshBuilder b, OrientedRect r, float y0, float y1, Color side, Color top)
-    {
-        var k = Outline.CounterClockwise(r.Corners());
-        for (var i = 0; i < 4; i++) Wall(b, k[i], k[(i + 1) % 4], y0, y1, side);
-        Flat(b, r, y1, top);
-    }
-
     /// <summary>A flat quad in space, its corners in order around it, wound to face along <paramref name="facing"/>.</summary>
     public static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c, Vector3 facing)
     {

@@ -24,8 +24,8 @@ internal sealed class StreetLightModel
     private static Mesh Build()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0, 0.25f, 0), new Vector3(0.3f, 0.5f, 0.3f), Palette.Metal);
-        b.AddCylinder(new Vector3(0, PoleHeight * 0.5f, 0), 0.09f, 0.065f, PoleHeight, 6, Palette.Metal, caps: false);
+        Shapes.Block(b, Shapes.Rect(Vector2.Zero, 0.3f, 0.3f), 0f, 0.5f, Palette.Metal, Palette.Metal);
+        b.AddCylinder(new Vector3(0, PoleHeight * 0.5f, 0), 0.09f, 0.065f, PoleHeight, 5, Palette.Metal, caps: false);
         b.AddBox(new Vector3(0, PoleHeight - 0.15f, ArmReach * 0.5f), new Vector3(0.08f, 0.08f, ArmReach), Palette.Metal);
         b.AddBox(new Vector3(0, PoleHeight - 0.2f, ArmReach), new Vector3(0.36f, 0.14f, 0.75f), Palette.Metal);
         var y = PoleHeight - 0.275f;
