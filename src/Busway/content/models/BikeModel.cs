@@ -45,10 +45,14 @@ public static class BikeModel
         brake.LocalPosition = new Vector3(0, 0.66f, -0.915f);
         brake.GameObject.SetActive(false);
 
+        ContactShadow.Add(root.Transform, 0.6f, 2.0f);
+
         var look = FigureLook.FromVariant(riderVariant);
         var shape = FigureShape.For(look.Build);
         var rider = PassengerFigure.Build(root.Transform, riderVariant);
         rider.Name = Rider;
+        // The scooter's shadow covers the rider's.
+        rider.Transform.Find(FigureBones.Shadow)!.GameObject.SetActive(false);
         rider.Transform.LocalPosition = new Vector3(0, 0, SeatFront.Z);
         var head = rider.Transform.Find(FigureBones.Hips)!.Find(FigureBones.Spine)!.Find(FigureBones.Head)!;
         Part(head, "Helmet", HelmetMesh.Value, ModelMaterials.Paint(Color.Lerp(paint, Color.White, 0.15f)));
