@@ -76,7 +76,7 @@ public static class ArchPanel
     }
 
     /// <summary>The panel outline in (z, y), counter-clockwise: along the bottom over each arch, then back along the top.</summary>
-    public static List<Vector2> Outline(float rear, float front, float bottom, float top, IReadOnlyList<WheelArch> arches)
+    private static List<Vector2> Outline(float rear, float front, float bottom, float top, IReadOnlyList<WheelArch> arches)
     {
         var pts = new List<Vector2> { new(rear, bottom) };
         foreach (var a in arches.OrderBy(a => a.Z))

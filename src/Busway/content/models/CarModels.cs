@@ -31,6 +31,9 @@ public static class CarModels
             var wheel = Part(root.Transform, name, WheelMeshes.Get(shape.WheelRadius, shape.WheelWidth, x > 0), ModelMaterials.Trim);
             wheel.LocalPosition = new Vector3(x * shape.TrackHalf, shape.WheelRadius, z * shape.Axle);
         }
+        var outline = shape.Rings[0];
+        ContactShadow.Add(root.Transform, 2 * outline.HalfWidth + 0.35f, outline.Front - outline.Rear + 0.4f)
+            .LocalPosition = new Vector3(0, 0, (outline.Front + outline.Rear) / 2);
         var lights = CarMeshBuilder.BackLightPositions(shape);
         foreach (var (name, at) in new[] { (BackLightL, lights[0]), (BackLightR, lights[1]) })
         {

@@ -17,8 +17,6 @@ public sealed record CarShape(
 {
     public float ArchRadius => WheelRadius + 0.06f;
 
-    public LoftRing Bottom => Rings[0];
-
     public static CarShape For(CarKind kind) => kind switch
     {
         CarKind.Hatchback => Hatchback,

@@ -1,6 +1,6 @@
 namespace Busway.Content.Models;
 
-/// <summary>The names of a figure's limb objects, which its animation states turn and move.</summary>
+/// <summary>The names of a figure's limb objects (and its ground shadow), which its animation states turn and move.</summary>
 public static class FigureBones
 {
     public const string Hips = "Hips";
@@ -16,4 +16,7 @@ public static class FigureBones
     public const string LegR = "Leg R";
     public const string ShinR = "Shin R";
     public const string FootR = "Foot R";
+
+    /// <summary>The soft patch on the ground under the figure.</summary>
+    public const string Shadow = "Shadow";
 }

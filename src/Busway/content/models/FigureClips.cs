@@ -134,6 +134,8 @@ public static class FigureClips
             var bounce = t > fallEnd ? 0.05f * MathF.Sin(MathF.PI * settle) * (1 - settle) : 0;
             p.Move(FigureBones.Hips, pivot + new Vector3(0, lying * Ease(u) + bounce, 0));
             p.Rotate(FigureBones.Hips, -theta, 0, 0);
+            // The shadow slides back under the falling body.
+            p.Move(FigureBones.Shadow, new Vector3(0, 0, pivot.Z * 0.5f));
 
             var end = Ease(u);
             p.Rotate(FigureBones.Spine, Mix(-25 * k, 3, end), 0, 0);

@@ -18,7 +18,4 @@ public sealed class LiveryCanvas
         var cell = letterHeight / PixelFont.GlyphHeight;
         PixelFont.Draw(Texture, text, x + 2 + along / mpp.X, top, cell / mpp.X, cell / mpp.Y, color);
     }
-
-    /// <summary>Length of the text in metres for a letter height, to centre or right-align it.</summary>
-    public static float TextLength(string text, float letterHeight) => PixelFont.Advance(text) * letterHeight / PixelFont.GlyphHeight;
 }

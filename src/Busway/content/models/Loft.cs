@@ -27,8 +27,6 @@ public sealed class Loft
     public bool CapTop { get; init; } = true;
     public bool CapBottom { get; init; } = true;
 
-    public IReadOnlyList<LoftRing> Rings => _rings;
-
     public IEnumerable<LoftFace> Faces()
     {
         var outlines = _rings.Select(Outline).ToArray();
@@ -76,7 +74,7 @@ public sealed class Loft
     }
 
     /// <summary>The ring's outline, turning from +X toward +Z (counter-clockwise seen from above), starting at the front-right corner.</summary>
-    public Vector3[] Outline(LoftRing ring)
+    private Vector3[] Outline(LoftRing ring)
     {
         var r = Math.Clamp(ring.Radius, 0f, Math.Min(ring.HalfWidth, (ring.Front - ring.Rear) / 2));
         var centres = new[]

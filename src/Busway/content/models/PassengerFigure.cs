@@ -44,6 +44,8 @@ public static class PassengerFigure
             Limb(foot, lower, new Vector3(0, -(shape.ShinLength - FigureShape.AnkleHeight), 0), FigureMeshes.Get(shape, FigurePart.Foot), material);
         }
 
+        ContactShadow.Add(root.Transform, 0.6f, 0.55f);
+
         var phase = (variant * 0.618034f) % 1f;
         var animator = root.AddComponent<Animator>();
         animator.AddState(Walk, FigureClips.Walk(shape));

@@ -59,6 +59,35 @@ public static class Shapes
         b.Matrix = saved;
     }
 
+    /// <summary>A round tube along a path of points (a hose or a cable), open at both ends.</summary>
+    public static void Tube(MeshBuilder b, IReadOnlyList<Vector3> path, float radius, int sides, Color color)
+    {
+        var first = b.VertexCount;
+        for (var i = 0; i < path.Count; i++)
+        {
+            var along = path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)];
+            along = Vector3.Normalize(along);
+            var side = Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+            side = Vector3.Normalize(side);
+            var up = Vector3.Cross(side, along);
+            for (var k = 0; k <= sides; k++)
+            {
+                var a = MathF.Tau * k / sides;
+                var n = side * MathF.Cos(a) + up * MathF.Sin(a);
+                b.AddVertex(path[i] + n * radius, n, new Vector2(k / (float)sides, i / (float)(path.Count - 1)), color);
+            }
+        }
+        var row = sides + 1;
+        for (var i = 0; i + 1 < path.Count; i++)
+            for (var k = 0; k < sides; k++)
+            {
+                int p = first + i * row + k, q = p + 1, r = p + row, s = r + 1;
+                // Rings turn from `side` towards `up` = side × along, so this order faces out.
+                b.AddTriangle(p, s, q);
+                b.AddTriangle(p, r, s);
+            }
+    }
+
     /// <summary>The part of a sliced quad (bottom, top, top, bottom) between fractions t0 and t1 of the way across it.</summary>
     public static Vector3[] Across(Vector3[] q, float t0, float t1) => new[]
     {

@@ -24,6 +24,7 @@ public static class BusModel
         Part(root, "Display", BusSignMeshes.Display, ModelMaterials.Display);
         Part(root, "Plates", BusSignMeshes.Plates, ModelMaterials.Plates);
         BusDoors.Add(root.Transform);
+        ContactShadow.Add(root.Transform, BusDimensions.Width + 0.5f, BusDimensions.Length + 0.6f);
         return body;
     }
 
