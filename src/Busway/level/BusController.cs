@@ -1,3 +1,4 @@
+using Busway.Content.Models;
 using Busway.Ads;
 using Busway.Platform;
 
@@ -16,6 +17,17 @@ public sealed class BusController : VehicleController
     // A zone reaches the bus through each of its colliders (hull and sensor); count them so a
     // crossing is one entry however many of them it touches.
     private readonly Dictionary<Collider, int> _touching = new();
+
+    /// <summary>Opens the bus's own doors for passengers at a stop (the door leaves of the model).</summary>
+    public void OpenDoors()
+    {
+        foreach (var door in GameObject.GetComponentsInChildren<BusDoor>()) door.Open();
+    }
+
+    public void CloseDoors()
+    {
+        foreach (var door in GameObject.GetComponentsInChildren<BusDoor>()) door.Close();
+    }
 
     protected override void Awake()
     {

@@ -46,6 +46,7 @@ public sealed partial class GamePlay
     public void OpenGate()
     {
         MainAudioSource.PlayOneShot(clips[0]);
+        _currentCar?.OpenDoors();
         Bus_Station_Controller.instance?.OpenDoor();
         PassengerSystem.Instance?.GoToBus();
     }
@@ -54,6 +55,7 @@ public sealed partial class GamePlay
     public void OpenGate_Drop()
     {
         MainAudioSource.PlayOneShot(clips[0]);
+        _currentCar?.OpenDoors();
         Bus_Station_Controller.instance?.OpenDoor();
         PassengerSystem.Instance?.GoToStation();
     }
@@ -62,12 +64,14 @@ public sealed partial class GamePlay
     public void CloseDoor()
     {
         MainAudioSource.PlayOneShot(clips[0]);
+        _currentCar?.CloseDoors();
         Bus_Station_Controller.instance?.CloseDoor();
     }
 
     /// <summary>Ends the stop: back to the main camera and the controls, and the bus is released.</summary>
     public void DisablePickCam()
     {
+        _currentCar?.CloseDoors();
         DoorCamera()?.SetActive(false);
         MainCam.SetActive(true);
         ControlCanvas.SetActive(true);

@@ -62,7 +62,7 @@ public static class GuidanceBuilder
         var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(54, 54), new Color(0.25f, 0.82f, 0.42f, 0.9f), 27);
         pin.RaycastTarget = false;
         pin.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        UiKit.Label(pin.Transform, "Mark", "▼", 30, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54));
+        UiKit.Label(pin.Transform, "Mark", "STOP", 15, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54));
         var follow = pin.GameObject.AddComponent<WorldToScreenPoint>();
         follow.canvas = hudCanvas.GameObject.GetComponent<Canvas>()!;
         pin.GameObject.AddComponent<PinTarget>().Marker = follow;
