@@ -13,6 +13,7 @@ public sealed class Animator : Component
     private Dictionary<string, ProceduralClip> _states = new();
     private Dictionary<string, string> _triggers = new();
     private Dictionary<string, int> _boneIndex = new();
+    private Dictionary<string, (Vector3 Position, Quaternion Rotation)>? _inheritedRest;
     private AnimatedBone[] _bones = Array.Empty<AnimatedBone>();
     private int _boneCount;
     private Pose? _pose;
@@ -99,6 +100,10 @@ public sealed class Animator : Component
 
     internal override void OnCloned()
     {
+        // The copy's limbs were copied mid-pose; it must pose from the template's rest, not from them.
+        var rest = new Dictionary<string, (Vector3, Quaternion)>(_inheritedRest ?? new());
+        foreach (var (name, i) in _boneIndex) rest[name] = (_bones[i].RestPosition, _bones[i].RestRotation);
+        _inheritedRest = rest;
         _states = new Dictionary<string, ProceduralClip>(_states);
         _triggers = new Dictionary<string, string>(_triggers);
         _boneIndex = new Dictionary<string, int>();
@@ -117,15 +122,16 @@ public sealed class Animator : Component
                 ?? throw new InvalidOperationException($"animator on '{GameObject.Name}': state '{CurrentState}' moves '{name}', which is not below it");
             if (_boneCount == _bones.Length) Array.Resize(ref _bones, Math.Max(8, _bones.Length * 2));
             index = _boneCount++;
+            var (restPosition, restRotation) = _inheritedRest != null && _inheritedRest.TryGetValue(name, out var r) ? r : (t.LocalPosition, t.LocalRotation);
             _bones[index] = new AnimatedBone
             {
                 Transform = t,
-                RestPosition = t.LocalPosition,
-                RestRotation = t.LocalRotation,
+                RestPosition = restPosition,
+                RestRotation = restRotation,
                 FromPosition = t.LocalPosition,
                 FromRotation = t.LocalRotation,
-                TargetPosition = t.LocalPosition,
-                TargetRotation = t.LocalRotation,
+                TargetPosition = restPosition,
+                TargetRotation = restRotation,
             };
             _boneIndex[name] = index;
         }

@@ -102,6 +102,19 @@ public class AnimatorTests
         Assert.Equal(1.5f, arm.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void CopyOfAnAnimatedObjectPosesFromTheSameRest()
+    {
+        using var t = new TestEngine();
+        var (animator, arm, _) = Rig();
+        animator.Play("Swing");
+        t.RunSeconds(0.25f);
+        var copy = GameObject.Instantiate(animator.GameObject);
+        t.Step();
+        Assert.Equal(Pitch(arm), Pitch(copy.Transform.Find("Arm")!), 1f);
+        Assert.Equal("Swing", copy.GetComponent<Animator>()!.CurrentState);
+    }
+
     public static TheoryData<string, Action<Animator>, string> Refusals => new()
     {
         { "unknown state", a => a.Play("Run"), "no state 'Run' (it has: Drop, Swing)" },
