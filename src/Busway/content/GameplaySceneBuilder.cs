@@ -38,7 +38,8 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
         yield return 0.6f;
 
-        var livery = new Material("_BusMat");
+        var liveries = BusLiveries.Create();
+        var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
         PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
         PassengerContainersBuilder.Dropping(levels, figures);
@@ -59,7 +60,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
 
         var setup = new GameObject("Level Setup").AddComponent<LevelInitializer>();
         setup._BusMat = bus.Body;
-        setup._ColorArray = BusLiveries.Create().ToList();
+        setup._ColorArray = liveries.ToList();
         setup.SideCam = bus.SideCams;
         setup.Cars = [bus.Bus.GameObject];
         _ = starts;

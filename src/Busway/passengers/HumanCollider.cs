@@ -11,7 +11,10 @@ public sealed class HumanCollider : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!PlayerBus.Owns(collision.GameObject)) return;
-        if (GamePlay.instance!._currentCar is not { } bus || bus.Speed <= 30f) return;
+        // The hit is judged at the bus's speed as it struck (the contact's impact speed), not as it
+        // is after the blow was resolved, which a solid pedestrian would already have slowed.
+        if (GamePlay.instance!._currentCar is not { } bus) return;
+        if (MathF.Max(bus.Speed, collision.RelativeVelocity.Length() * 3.6f) <= 30f) return;
         GameObject.Layer = RunOverLayer;
         GetComponentInChildren<Animator>()!.SetTrigger("Death");
         GamePlay.instance.HumanKill();

@@ -38,11 +38,7 @@ public sealed class PassengerSystem : Component
         // The running level works on its own copy of the records.
         PassengersData = PassengersData.Select(d => d.Copy()).ToList();
         _ready = SetData();
-        if (!_ready)
-        {
-            ScreenNotice.Show("The passengers of this level could not be set up; drive on without them.");
-            return;
-        }
+        if (!_ready) return;
         ActivateNextPickMission();
     }
 
@@ -56,7 +52,7 @@ public sealed class PassengerSystem : Component
         CurrentLevel = PlayerPrefs.GetInt("CurrentLevel", 1);
         if (CurrentLevel < 1 || CurrentLevel > Levels.Transform.ChildCount || CurrentLevel > PassengersData.Count)
         {
-            Debug.LogError($"Level {CurrentLevel} has no passenger missions");
+            ScreenNotice.Show($"Level {CurrentLevel} has no passenger missions; drive on without them.");
             return false;
         }
         LevelPassengerParent = LevelRoot.GetChild(0).GameObject;
@@ -71,6 +67,11 @@ public sealed class PassengerSystem : Component
             Resize(d.Drop, d.TotalPassengers);
             Resize(d.Sitting, d.TotalPassengers);
         }
+        if (MissingObject() is { } fault)
+        {
+            ScreenNotice.Show($"Level {CurrentLevel}: {fault}; the level runs without its passengers.");
+            return false;
+        }
         var seats = SittingPaasenger.Transform.GetChild(CurrentLevel - 1);
         var leaving = DropPaasenger.Transform.GetChild(CurrentLevel - 1);
         for (var i = 0; i < D.TotalPassengers; i++)
@@ -84,6 +85,41 @@ public sealed class PassengerSystem : Component
         ActivateNextPickMission();
         return true;
     }
+
+    /// <summary>
+    /// What the level's scene lacks for its record, naming the object, or null when all is there:
+    /// the containers must hold a group, walker and seat for every passenger, every walker a path
+    /// with its event slots, and the level root its mission children.
+    /// </summary>
+    private string? MissingObject()
+    {
+        var root = LevelRoot;
+        if (root.ChildCount < 4 || (CurrentLevel == 2 && root.ChildCount < 7)) return $"'{root.GameObject.Name}' lacks its mission children";
+        if (root.GetChild(3).ChildCount < 1 || root.GetChild(3).GetChild(0).ChildCount < 1) return $"'{root.GameObject.Name}' has no fuel stop with a target";
+        var seats = SittingPaasenger!.Transform;
+        var leaving = DropPaasenger!.Transform;
+        if (seats.ChildCount < CurrentLevel || leaving.ChildCount < CurrentLevel) return "a passenger container for the level is missing";
+        var seatRow = seats.GetChild(CurrentLevel - 1);
+        var leaveRow = leaving.GetChild(CurrentLevel - 1);
+        var total = D.TotalPassengers;
+        foreach (var (container, what) in new[] { (LevelPassengerParent!.Transform, "pick-up groups"), (PickArrowsParent!.Transform, "pick-up markers"), (DropArrowsParent!.Transform, "drop-off markers"), (seatRow, "seated passengers"), (leaveRow, "leaving passengers") })
+            if (container.ChildCount < total) return $"'{container.GameObject.Name}' holds {container.ChildCount} {what} for {total} passengers";
+        for (var i = 0; i < total; i++)
+        {
+            var group = LevelPassengerParent.Transform.GetChild(i);
+            if (group.ChildCount < 2) return $"pick-up group '{group.GameObject.Name}' has no guidance target";
+            if (DropArrowsParent.Transform.GetChild(i).ChildCount < 1) return $"drop-off marker '{DropArrowsParent.Transform.GetChild(i).GameObject.Name}' has no guidance target";
+            if ((PathFault(group.GetChild(0).GameObject) ?? PathFault(leaveRow.GetChild(i).GameObject)) is { } fault) return fault;
+        }
+        return null;
+    }
+
+    private static string? PathFault(GameObject walker) => walker.GetComponent<PathFollower>() switch
+    {
+        null => $"walker '{walker.Name}' has no path follower",
+        { Events.Count: 0 } => $"walker '{walker.Name}' has a path without event slots",
+        _ => null,
+    };
 
     public void DeactivateAll()
     {

@@ -123,6 +123,10 @@ public static class GuidanceBuilder
             body.Radius = 0.3f;
             body.Height = 1.7f;
             body.Center = new Vector3(0, 0.85f, 0);
+            // Light and upright, so the bus shoves a pedestrian aside rather than stopping dead.
+            var mass = go.AddComponent<Rigidbody>();
+            mass.Mass = 70f;
+            mass.FreezeRotation = true;
             go.AddComponent<HumanCollider>();
         }
     }

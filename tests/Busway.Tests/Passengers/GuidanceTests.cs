@@ -1,0 +1,43 @@
+using System.Numerics;
+using Busway.Passengers;
+using Busway.Platform;
+using Busway.Tests.Level;
+using Busway.Tests.Support;
+
+namespace Busway.Tests.Passengers;
+
+public class GuidanceTests
+{
+    [Fact]
+    public void AHintTypesACharacterEvery035SecondsAndStartsOverAfterAPause()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("Hint");
+        var text = go.AddComponent<Text>();
+        var typer = go.AddComponent<Typer>();
+        typer.TargetMessage = "abc";
+        var seen = new List<(float, string)>();
+        for (var i = 0; i < 100; i++)
+        {
+            t.Step();
+            if (seen.Count == 0 || seen[^1].Item2 != text.Content) seen.Add((i * TestEngine.FrameTime, text.Content));
+        }
+        // Start runs on the first frame (t = 0): "a" at once, then every 0.35 s; cleared and "a" again at 1.40 s.
+        Assert.Equal(["a", "ab", "abc", "a"], seen.Select(s => s.Item2).Take(4));
+        Assert.Equal(0.35f, seen[1].Item1, 1);
+        Assert.Equal(0.70f, seen[2].Item1, 1);
+        Assert.Equal(1.40f, seen[3].Item1, 1);
+    }
+
+    [Fact]
+    public void AVoiceZoneSpeaksOnceForThePlayersBusAndIsGone()
+    {
+        using var run = new LevelRun(3);
+        var zone = run.G.Levels[2].GetComponentsInChildren<SoundTrigger>().First(z => z.index == 2);
+        var voice = VoiceDialogs.Instance!;
+        run.Place(zone.Transform.Position, run.Bus.Transform.Rotation);
+        run.T.Step(3);
+        Assert.True(zone.IsDestroyed);
+        Assert.Contains(voice._Source.OneShots, s => s.Clip == voice._Clips[2]);
+    }
+}
