@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action>
     ["physics"] = () => PhysicsBench.Run(),
     ["scene"] = SceneBench.Run,
     ["render"] = RenderBench.Run,
+    ["autoplay"] = AutoplayBench.Run,
 };
 if (which == "all")
 {

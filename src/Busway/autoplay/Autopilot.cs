@@ -39,6 +39,19 @@ public sealed class Autopilot : Component
 
     public AutoplayResult? Result { get; private set; }
 
+    /// <summary>Puts an autopilot in the gameplay scene on the level being played, or returns null outside it.</summary>
+    public static Autopilot? Attach(float maxSeconds)
+    {
+        if (GameObject.FindObjectOfType<BusController>() is not { } bus) return null;
+        var levels = LevelCatalog.Levels.Levels;
+        var level = Math.Clamp(PlayerPrefs.GetInt("CurrentLevel", 1), 1, levels.Count);
+        var pilot = new GameObject("Autopilot").AddComponent<Autopilot>();
+        pilot.Level = levels[level - 1];
+        pilot.Bus = bus;
+        pilot.MaxSeconds = Time.GameTime + maxSeconds;
+        return pilot;
+    }
+
     protected override void Update()
     {
         if (Result != null) return;

@@ -1,6 +1,5 @@
 using Busway.Autoplay;
 using Busway.Content;
-using Busway.Level;
 using Busway.Content.Stage;
 using Busway.Platform;
 
@@ -69,12 +68,7 @@ public sealed class GameApp
     private void AttachAutopilot(Scene scene)
     {
         if (scene.BuildIndex != GameScenes.Gameplay) return;
-        if (GameObject.FindObjectOfType<BusController>() is not { } bus) return;
-        var level = Math.Clamp(PlayerPrefs.GetInt("CurrentLevel", 1), 1, LevelCatalog.Levels.Levels.Count);
-        _autopilot = new GameObject("Autopilot").AddComponent<Autopilot>();
-        _autopilot.Level = LevelCatalog.Levels.Levels[level - 1];
-        _autopilot.Bus = bus;
-        _autopilot.MaxSeconds = Time.GameTime + _options.MaxSeconds;
+        _autopilot = Autopilot.Attach(_options.MaxSeconds);
         _reported = false;
     }
 
