@@ -54,6 +54,24 @@ public static class PixelFont
         ['>'] = ["10000", "01000", "00100", "00010", "00100", "01000", "10000"],
     };
 
+    /// <summary>Whether the cell at (column, row) of the text is lit, with the spacing of <see cref="Advance"/>; unknown letters are blank.</summary>
+    public static bool IsLit(string text, int column, int row)
+    {
+        if (row < 0 || row >= GlyphHeight || column < 0) return false;
+        var pen = 0;
+        foreach (var raw in text)
+        {
+            var width = raw == ' ' ? 4 : GlyphWidth + 1;
+            if (column < pen + width)
+            {
+                var x = column - pen;
+                return raw != ' ' && x < GlyphWidth && Glyphs.TryGetValue(char.ToUpperInvariant(raw), out var glyph) && glyph[row][x] == '1';
+            }
+            pen += width;
+        }
+        return false;
+    }
+
     /// <summary>Width of the text in glyph cells, spacing included.</summary>
     public static int Advance(string text)
     {

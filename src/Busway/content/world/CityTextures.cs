@@ -1,3 +1,4 @@
+using Busway.Content.Models;
 using Busway.Platform;
 
 namespace Busway.Content.World;
@@ -149,7 +150,7 @@ internal static class CityTextures
         for (var w = 0; w < 4; w++) t.Rect(x + 28 + w * 19, y + 30, 14, 14, Palette.StopGreen);
         t.Rect(x + 32, y + 62, 14, 10, Color.White);
         t.Rect(x + 82, y + 62, 14, 10, Color.White);
-        t.Text("BUS", x + 64 - PixelFont.MeasureWidth("BUS") * 5 / 2, y + 82, 5, Color.White);
+        t.Text("BUS", x + 64 - PixelFont.Advance("BUS") * 5 / 2, y + 82, 5, Color.White);
     }
 
     /// <summary>The fuel logo: red, a white pump and the word FUEL.</summary>
@@ -160,7 +161,7 @@ internal static class CityTextures
         t.Rect(x + 44, y + 26, 24, 16, Palette.FuelRed);
         t.Rect(x + 74, y + 30, 8, 4, Color.White);
         t.Rect(x + 80, y + 30, 4, 36, Color.White);
-        t.Text("FUEL", x + 64 - PixelFont.MeasureWidth("FUEL") * 5 / 2, y + 84, 5, Color.White);
+        t.Text("FUEL", x + 64 - PixelFont.Advance("FUEL") * 5 / 2, y + 84, 5, Color.White);
     }
 
     /// <summary>The finish banner: a black and white chequer with FINISH on a white panel in the middle.</summary>
@@ -171,10 +172,10 @@ internal static class CityTextures
             for (var xx = 0; xx < AtlasLayout.BannerWidth; xx++)
                 t.Set(x + xx, y + yy, ((xx / square + yy / square) & 1) == 0 ? new Color(0.08f, 0.08f, 0.08f) : Color.White);
         const int scale = 3;
-        var textWidth = PixelFont.MeasureWidth("FINISH") * scale;
+        var textWidth = PixelFont.Advance("FINISH") * scale;
         var left = x + AtlasLayout.BannerWidth / 2 - textWidth / 2;
         t.Rect(left - 8, y + 2, textWidth + 16, AtlasLayout.BannerHeight - 4, Color.White);
-        t.Text("FINISH", left, y + (AtlasLayout.BannerHeight - PixelFont.Height * scale) / 2, scale, new Color(0.8f, 0.1f, 0.1f));
+        t.Text("FINISH", left, y + (AtlasLayout.BannerHeight - PixelFont.GlyphHeight * scale) / 2, scale, new Color(0.8f, 0.1f, 0.1f));
     }
 
     private static void Wall(TexturePainter t, int width, int height)

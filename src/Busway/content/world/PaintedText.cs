@@ -1,3 +1,4 @@
+using Busway.Content.Models;
 using System.Numerics;
 using Busway.Content.City;
 using Busway.Platform;
@@ -14,10 +15,10 @@ internal static class PaintedText
     public static void Paint(MeshBuilder b, string text, Vector2 centre, Vector2 up, float pixelAcross, float pixelAlong, float y, Color c)
     {
         var right = GroundMath.Right(up);
-        var columns = PixelFont.MeasureWidth(text);
+        var columns = PixelFont.Advance(text);
         var width = columns * pixelAcross;
-        var height = PixelFont.Height * pixelAlong;
-        for (var row = 0; row < PixelFont.Height; row++)
+        var height = PixelFont.GlyphHeight * pixelAlong;
+        for (var row = 0; row < PixelFont.GlyphHeight; row++)
         {
             var top = height * 0.5f - row * pixelAlong;
             var col = 0;

@@ -1,3 +1,4 @@
+using Busway.Content.Models;
 using Busway.Platform;
 
 namespace Busway.Content.World;
@@ -38,8 +39,8 @@ internal sealed class TexturePainter(Texture2D texture)
     /// <summary>A word in the pixel font, each font pixel drawn as a scale×scale square.</summary>
     public void Text(string text, int x, int y, int scale, Color c)
     {
-        var columns = PixelFont.MeasureWidth(text);
-        for (var row = 0; row < PixelFont.Height; row++)
+        var columns = PixelFont.Advance(text);
+        for (var row = 0; row < PixelFont.GlyphHeight; row++)
             for (var col = 0; col < columns; col++)
                 if (PixelFont.IsLit(text, col, row)) Rect(x + col * scale, y + row * scale, scale, scale, c);
     }

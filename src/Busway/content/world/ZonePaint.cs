@@ -1,3 +1,4 @@
+using Busway.Content.Models;
 using System.Numerics;
 using Busway.Content.City;
 using Busway.Platform;
@@ -25,7 +26,7 @@ internal static class ZonePaint
         Shapes.Flat(b, new OrientedRect(zone.Centre - right * side, zone.Axis, zone.Length, LineWidth), y, Palette.YellowPaint);
         Shapes.Flat(b, new OrientedRect(zone.Centre + zone.Axis * end, zone.Axis, LineWidth, zone.Width), y, Palette.YellowPaint);
         Shapes.Flat(b, new OrientedRect(zone.Centre - zone.Axis * end, zone.Axis, LineWidth, zone.Width), y, Palette.YellowPaint);
-        var pitch = PixelFont.Height * PixelAlong + 0.9f;
+        var pitch = PixelFont.GlyphHeight * PixelAlong + 0.9f;
         for (var i = 0; i < words.Length; i++)
         {
             var along = ((words.Length - 1) * 0.5f - i) * pitch;
