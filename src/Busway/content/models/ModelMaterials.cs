@@ -17,6 +17,11 @@ public static class ModelMaterials
     private static readonly Lazy<Material> PlateMaterial = new(() => new Material("Plates") { MainTexture = ModelSigns.Texture });
 
     public static Material Glass => GlassMaterial.Value;
+
+    /// <summary>The bus's own windows: the same tint, but see-through, so the seated passengers show.</summary>
+    public static Material CabinGlass => CabinGlassMaterial.Value;
+
+    private static readonly Lazy<Material> CabinGlassMaterial = new(() => new Material("Cabin glass") { MainTexture = GlassTexture(), Color = Color.White.WithAlpha(0.55f), Transparent = true });
     public static Material Trim => TrimMaterial.Value;
     public static Material Lamps => LampMaterial.Value;
     public static Material Display => DisplayMaterial.Value;

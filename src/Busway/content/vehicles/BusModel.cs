@@ -18,7 +18,7 @@ public static class BusModel
     public static MeshRenderer AddBody(GameObject root, Material livery)
     {
         var body = Part(root, "Body", BusShell.Mesh, livery);
-        Part(root, "Glass", BusGlass.Mesh, ModelMaterials.Glass);
+        Part(root, "Glass", BusGlass.Mesh, ModelMaterials.CabinGlass);
         Part(root, "Trim", BusTrim.Mesh, ModelMaterials.Trim);
         Part(root, "Lamps", BusLamps.Mesh, ModelMaterials.Lamps);
         Part(root, "Display", BusSignMeshes.Display, ModelMaterials.Display);
