@@ -54,7 +54,7 @@ public static class GuidanceBuilder
     /// <summary>The typed hint over the driving controls and a pin that hovers over the stop the arrow points at.</summary>
     public static void Hints(Transform hudCanvas)
     {
-        var hint = UiKit.Label(hudCanvas, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0f), new Vector2(0, 172), new Vector2(1100, 56));
+        var hint = UiKit.Label(hudCanvas, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(1100, 56));
         hint.Shadow = true;
         var typer = hint.GameObject.AddComponent<Typer>();
         typer.TargetMessage = "Follow the arrow and stop inside the glowing zone";
