@@ -43,7 +43,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var bus = PlayerBusBuilder.Build(livery);
         PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
         PassengerContainersBuilder.Dropping(levels, figures);
-        var starts = StartLocationsBuilder.Build(levels);
+        StartLocationsBuilder.Build(levels);
         PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
         yield return 0.8f;
 
@@ -63,7 +63,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         setup._ColorArray = liveries.ToList();
         setup.SideCam = bus.SideCams;
         setup.Cars = [bus.Bus.GameObject];
-        _ = starts;
+        // After the set-up, which shows the bus and so the seats inside it, when the scene wakes.
         PassengerMissionsBuilder.BuildController(levels);
 
         // Level play: the level controller, its HUD and panels, keys and the ads manager.
