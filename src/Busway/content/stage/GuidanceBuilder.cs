@@ -57,7 +57,7 @@ public static class GuidanceBuilder
         var hint = UiKit.Label(hudCanvas, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(1100, 56));
         hint.Shadow = true;
         var typer = hint.GameObject.AddComponent<Typer>();
-        typer.TargetMessage = "Follow the arrow and stop inside the glowing zone";
+        hint.GameObject.AddComponent<LevelHint>().Typer = typer;
 
         var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(54, 54), new Color(0.25f, 0.82f, 0.42f, 0.9f), 27);
         pin.RaycastTarget = false;
