@@ -57,6 +57,8 @@ internal sealed class WheelSystem
         {
             var j = car.Jitter;
             var dynamic = car.IsDynamic;
+            // A parked car that is being driven must not stay asleep: its wheels push it every step.
+            if (dynamic && !j.IsActive && Driven(car)) car.WakeUp();
             if (dynamic && !j.IsActive) continue;
             Vector3 x = j.Position;
             Quaternion q = j.Orientation;
@@ -100,6 +102,13 @@ internal sealed class WheelSystem
         foreach (var car in _cars)
             foreach (var w in car.Wheels)
                 w.SpinAngle = (w.SpinAngle + w.Omega * dt) % (2 * MathF.PI);
+    }
+
+    private static bool Driven(PhysicsBody car)
+    {
+        foreach (var w in car.Wheels)
+            if (w.MotorTorque != 0) return true;
+        return false;
     }
 
     private void Cast(WheelCollider w)

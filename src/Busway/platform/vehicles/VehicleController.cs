@@ -98,9 +98,6 @@ public class VehicleController : Component
         if (idle && MathF.Abs(forward) < 1f) brake = MathF.Max(brake, 0.6f);
         if (input.Handbrake) brake = 1f;
 
-        // A parked vehicle's body may have gone to sleep; any driving input wakes it.
-        if (drive != 0 || MathF.Abs(input.Steer) > 0.01f) Body.WakeUp();
-
         var speedShare = Math.Clamp(MathF.Abs(forward) / TopSpeed, 0f, 1f);
         var lockNow = MaxSteerAngle * MathX.Lerp(1f, HighSpeedSteerShare, speedShare);
         _steer = MathX.MoveTowards(_steer, input.Steer * lockNow, 90f * dt);
