@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Busway.Autoplay;
-using Busway.Content;
+using Busway.Scenes;
 using Busway.Platform;
 
 namespace Busway.Bench;

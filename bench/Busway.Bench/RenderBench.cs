@@ -1,6 +1,6 @@
 using System.Numerics;
-using Busway.Content;
-using Busway.Content.City;
+using Busway.Scenes;
+using Busway.World.Plan;
 using Busway.Platform;
 
 namespace Busway.Bench;

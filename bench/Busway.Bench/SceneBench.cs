@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Busway.Content;
+using Busway.Scenes;
 using Busway.Platform;
 
 namespace Busway.Bench;

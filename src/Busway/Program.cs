@@ -1,5 +1,6 @@
-using Busway.Content.Levels;
+using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Shell;
 
 namespace Busway;

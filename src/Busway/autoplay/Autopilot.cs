@@ -1,10 +1,11 @@
 using System.Numerics;
-using Busway.Content.City;
-using Busway.Content.Levels;
-using Busway.Content.Stage;
 using Busway.Level;
+using Busway.Level.Data;
 using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
+using Busway.World.City;
+using Busway.World.Plan;
 
 namespace Busway.Autoplay;
 

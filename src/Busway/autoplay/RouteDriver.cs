@@ -1,7 +1,9 @@
 using System.Numerics;
-using Busway.Content.City;
-using Busway.Content.Vehicles;
+using Busway.Level;
+using Busway.Level.Bus;
 using Busway.Platform;
+using Busway.World.Models;
+using Busway.World.Plan;
 
 namespace Busway.Autoplay;
 

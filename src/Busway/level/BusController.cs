@@ -1,6 +1,7 @@
-using Busway.Content.Models;
 using Busway.Ads;
+using Busway.Level.Bus;
 using Busway.Platform;
+using Busway.World.Models;
 
 namespace Busway.Level;
 

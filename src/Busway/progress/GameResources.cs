@@ -1,6 +1,8 @@
-using Busway.Content.Levels;
-using Busway.Content.Stage;
+using Busway.Level;
+using Busway.Level.Data;
+using Busway.Passengers;
 using Busway.Platform;
+using Busway.World.City;
 
 namespace Busway.Progress;
 

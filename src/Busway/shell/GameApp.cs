@@ -1,7 +1,10 @@
 using Busway.Autoplay;
-using Busway.Content;
-using Busway.Content.Stage;
+using Busway.Level;
+using Busway.Level.Data;
+using Busway.Passengers;
 using Busway.Platform;
+using Busway.Scenes;
+using Busway.World.City;
 
 namespace Busway.Shell;
 

@@ -1,6 +1,6 @@
 using Busway.Ads;
-using Busway.Content;
 using Busway.Platform;
+using Busway.Scenes;
 using Busway.Tests.Support;
 
 namespace Busway.Tests.Ads;

@@ -1,4 +1,4 @@
-using Busway.Content.Hud;
+using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.Progress;
 

@@ -1,5 +1,5 @@
-using Busway.Passengers;
 using System.Numerics;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Tests.Level;

@@ -1,6 +1,6 @@
-using Busway.Content;
 using Busway.Level;
 using Busway.Platform;
+using Busway.Scenes;
 
 namespace Busway.Tests.Level;
 

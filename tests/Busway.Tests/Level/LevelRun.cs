@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using Busway.Ads;
-using Busway.Content;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Progress;
+using Busway.Scenes;
 using Busway.Tests.Support;
 
 namespace Busway.Tests.Level;

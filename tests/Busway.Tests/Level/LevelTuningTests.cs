@@ -1,4 +1,7 @@
-using Busway.Content.Stage;
+using Busway.Level;
+using Busway.Level.Data;
+using Busway.Passengers;
+using Busway.World.City;
 
 namespace Busway.Tests.Level;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Busway.Content;
 using Busway.Level;
 using Busway.Platform;
+using Busway.Scenes;
 using Busway.Tests.Support;
 
 namespace Busway.Tests.Level;

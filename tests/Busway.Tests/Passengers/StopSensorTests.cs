@@ -44,7 +44,7 @@ public class StopSensorTests
         body.Radius = 0.3f;
         body.Height = 1.7f;
         body.Center = new Vector3(0, 0.85f, 0);
-        var figure = Busway.Content.Models.PassengerFigure.Build(person.Transform, 3);
+        var figure = Busway.World.Models.PassengerFigure.Build(person.Transform, 3);
         person.AddComponent<HumanCollider>();
         var hold = run.T.Engine.ActiveScene.Roots[0].AddComponent<HoldSpeed>();
         hold.Body = bus.Body;

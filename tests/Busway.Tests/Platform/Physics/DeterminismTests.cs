@@ -1,6 +1,6 @@
-using Busway.Tests.Support;
 using System.Numerics;
 using Busway.Platform;
+using Busway.Tests.Support;
 
 namespace Busway.Tests.Platform.Physics;
 

@@ -1,4 +1,0 @@
-namespace Busway.Content.City;
-
-/// <summary>A block of the grid: column from the west, row from the south.</summary>
-public readonly record struct BlockCell(int Column, int Row);

@@ -1,8 +1,0 @@
-namespace Busway.Content.City;
-
-public enum BlockKind
-{
-    Buildings,
-    Park,
-    FuelStation,
-}

@@ -1,4 +1,0 @@
-namespace Busway.Content.City;
-
-/// <summary>A named bus stop by the kerb of one way of a road segment, halfway along it.</summary>
-public sealed record BusStopDescription(string Id, string Name, DirectedSegment Segment);

@@ -1,8 +1,0 @@
-namespace Busway.Content.City;
-
-/// <summary>Avenues run north–south, streets east–west.</summary>
-public enum RoadAxis
-{
-    NorthSouth,
-    EastWest,
-}

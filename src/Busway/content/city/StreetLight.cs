@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Busway.Content.City;
-
-/// <summary>A lamp post by the kerb; its arm points along <see cref="Yaw"/>, out over the road.</summary>
-public sealed record StreetLight(Vector2 Position, float Yaw);

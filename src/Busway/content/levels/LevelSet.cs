@@ -1,4 +1,0 @@
-namespace Busway.Content.Levels;
-
-/// <summary>The checked contents of the level folder: settings, the level controller's rewards, and the fifteen levels in order.</summary>
-public sealed record LevelSet(SettingsData Settings, IReadOnlyList<int> LevelsReward, IReadOnlyList<LevelLayout> Levels);

@@ -1,9 +1,0 @@
-namespace Busway.Content.Levels;
-
-public enum MissionKind
-{
-    PickUp,
-    Fuel,
-    DropOff,
-    Finish,
-}

@@ -1,6 +1,0 @@
-namespace Busway.Content.Levels;
-
-internal sealed class RewardsFile
-{
-    public List<int>? LevelsReward { get; set; }
-}

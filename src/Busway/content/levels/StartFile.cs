@@ -1,8 +1,0 @@
-namespace Busway.Content.Levels;
-
-internal sealed class StartFile
-{
-    public float? X { get; set; }
-    public float? Z { get; set; }
-    public float? Yaw { get; set; }
-}

@@ -1,6 +1,0 @@
-using Busway.Content.City;
-
-namespace Busway.Content.Levels;
-
-/// <summary>A stop visit from a level file with its site found and its first passenger counted.</summary>
-internal sealed record StopVisit(StopVisitFile File, BusStopSite Site, int PassengerIndex, int Group);

@@ -1,9 +1,0 @@
-namespace Busway.Content.Models;
-
-/// <summary>The body types passengers come in.</summary>
-public enum FigureBuild
-{
-    Slim,
-    Sturdy,
-    Woman,
-}

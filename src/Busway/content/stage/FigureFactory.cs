@@ -1,6 +1,0 @@
-using Busway.Platform;
-
-namespace Busway.Content.Stage;
-
-/// <summary>Makes one passenger figure under a parent; the variant picks its look.</summary>
-public delegate GameObject FigureFactory(Transform parent, int variant);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Busway.Level.Bus;
+using Busway.Level.Data;
+using Busway.Passengers;
+using Busway.Platform;
+using Busway.World.City;
+using Busway.World.Models;
+
+namespace Busway.Level;
+
+/// <summary>
+/// "SelectionObjects", tagged "Player": the player's bus models (child 0 is the one played), each
+/// with its door camera "PickCam", four side cameras and the hood camera.
+/// </summary>
+public static class PlayerBusBuilder
+{
+    public sealed record Parts(GameObject Selection, VehicleController Bus, MeshRenderer Body, List<GameObject> SideCams, Platform.Camera HoodCam);
+
+    public static Parts Build(Material livery)
+    {
+        var selection = new GameObject("SelectionObjects") { Tag = "Player" };
+        var bus = PlayerBusFactory.Build<BusController>("City Bus", selection.Transform, livery);
+        var body = bus.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!;
+
+        // The door camera stands ahead of the bus on the kerb side, looking back at the front door.
+        var door = BusDimensions.DoorStep;
+        Cam("PickCam", bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
+
+        var side = new List<GameObject>
+        {
+            Cam("SideCam Left", bus.Transform, new Vector3(-9, 4, -4), new Vector3(0, 1.5f, 1), 55),
+            Cam("SideCam Right", bus.Transform, new Vector3(9, 4, -4), new Vector3(0, 1.5f, 1), 55),
+            Cam("SideCam Front", bus.Transform, new Vector3(0, 3.5f, 16), new Vector3(0, 1.5f, 0), 55),
+            Cam("SideCam Above", bus.Transform, new Vector3(0, 26, -10), new Vector3(0, 0, 4), 50),
+        };
+        foreach (var cam in side) cam.SetActive(false);
+        var hood = bus.Transform.Find("HoodCam")!.GameObject.GetComponent<Platform.Camera>()!;
+        bus.GameObject.SetActive(false);
+        return new Parts(selection, bus, body, side, hood);
+    }
+
+    private static GameObject Cam(string name, Transform bus, Vector3 at, Vector3 lookAt, float fov)
+    {
+        var go = new GameObject(name, bus);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = MathX.LookRotation(lookAt - at, Vector3.UnitY);
+        var cam = go.AddComponent<Platform.Camera>();
+        cam.FieldOfView = fov;
+        cam.Depth = 3;
+        go.Layer = bus.GameObject.Layer;
+        return go;
+    }
+}

@@ -1,0 +1,11 @@
+using Busway.Progress;
+
+namespace Busway.Level.Data;
+
+public enum MissionKind
+{
+    PickUp,
+    Fuel,
+    DropOff,
+    Finish,
+}

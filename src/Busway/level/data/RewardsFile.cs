@@ -1,0 +1,8 @@
+using Busway.Progress;
+
+namespace Busway.Level.Data;
+
+internal sealed class RewardsFile
+{
+    public List<int>? LevelsReward { get; set; }
+}

@@ -1,0 +1,29 @@
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Level.Hud;
+
+/// <summary>
+/// The level's interface root, tagged "UI": 0 pause, 1 failure, 2 completion, 3 revive, 4 loading
+/// overlay, then level 6's note, the rating prompt and the licence card. It draws above the HUD and the controls.
+/// </summary>
+internal static class InterfaceBuilder
+{
+    /// <summary>Builds the panels onto the controller and returns the pause panel's resume button.</summary>
+    public static Button Build(GamePlay g, LevelHud hud)
+    {
+        var canvas = UiKit.Canvas("Interface", 8);
+        canvas.GameObject.Tag = "UI";
+        var ui = canvas.Transform;
+        var resume = PausePanelBuilder.Build(ui, g, hud);
+        ResultPanelsBuilder.Failure(ui, g);
+        ResultPanelsBuilder.Completion(ui, g);
+        g.RevivePanel = RevivePanelBuilder.Build(ui);
+        LoadingOverlayBuilder.Build(ui, g);
+        InfoPanelsBuilder.Level6(ui, g);
+        InfoPanelsBuilder.Rating(ui, g);
+        LicenseCardBuilder.Build(ui, g);
+        g.GamePlayCanvas = canvas.GameObject;
+        return resume;
+    }
+}

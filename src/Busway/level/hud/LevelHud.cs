@@ -1,0 +1,49 @@
+using System.Globalization;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Level.Hud;
+
+/// <summary>
+/// Keeps the HUD's readouts in step with play: the speedometer, the fuel gauge's colour, the
+/// countdown box (only while a countdown has something to show), the side view's frame, the
+/// pause panel's steering choice, and a banner when the level could not start.
+/// </summary>
+public sealed class LevelHud : Component
+{
+    public const float DialTopSpeed = 80f;
+    public const float LowFuel = 20f;
+
+    public GameObject TimerBox = null!;
+    public Slider FuelBar = null!;
+    public Image FuelFill = null!;
+    public Button PauseButton = null!;
+    public Button CameraButton = null!;
+    public Button SideCameraButton = null!;
+    public Image SpeedDial = null!;
+    public Text Speed = null!;
+    public GameObject SideFrame = null!;
+    public List<GameObject> SideCams = new();
+    public Text FaultBanner = null!;
+    /// <summary>The pause panel's steering choices: buttons, wheel, tilt.</summary>
+    public List<Image> SteeringChoices = new();
+
+    protected override void LateUpdate()
+    {
+        var g = GamePlay.instance;
+        if (g == null) return;
+        if (g.StartFault is { } fault && !FaultBanner.GameObject.ActiveSelf)
+        {
+            FaultBanner.Content = "This level cannot start.\n" + fault;
+            FaultBanner.GameObject.SetActive(true);
+        }
+        TimerBox.SetActive(g.TimeDisplay.Content.Length > 0);
+        var speed = g._currentCar?.Speed ?? 0f;
+        Speed.Content = MathF.Round(speed).ToString(CultureInfo.InvariantCulture);
+        SpeedDial.FillAmount = speed / DialTopSpeed;
+        FuelFill.Color = FuelBar.Value < LowFuel ? UiKit.Stop : UiKit.Go;
+        SideFrame.SetActive(SideCams.Exists(c => c.ActiveInHierarchy));
+        var chosen = VehicleController.SteeringWheel ? 1 : VehicleController.TiltSteering ? 2 : 0;
+        for (var i = 0; i < SteeringChoices.Count; i++) SteeringChoices[i].Color = i == chosen ? UiKit.Accent : DialogKit.Muted;
+    }
+}

@@ -1,0 +1,65 @@
+using Busway.Ads;
+using Busway.Level;
+using Busway.Level.Bus;
+using Busway.Level.Data;
+using Busway.Passengers;
+using Busway.Platform;
+using Busway.World.City;
+using Busway.World.Models;
+
+namespace Busway.Level.Hud;
+
+/// <summary>
+/// Level play in the gameplay scene: the ads manager, the level controller with its sounds, the
+/// HUD and the panels wired to it, and the keyboard shortcuts. Built after the bus, the cameras, the controls and the level set-up it refers to.
+/// </summary>
+public static class LevelPlayBuilder
+{
+    public sealed record SceneParts(GameObject Levels, PlayerBusBuilder.Parts Bus, GameObject MainCamera, GameObject Controls, LevelInitializer Setup);
+
+    /// <summary>What a level scene gives the controller before any level sets its own allowance.</summary>
+    public const int SceneAllowance = 3;
+
+    public static GamePlay Build(SceneParts s)
+    {
+        new GameObject("Ads Manager").AddComponent<GoogleMobileAdsManager>();
+
+        // The buzzer on the bus's own object sounds when it hits an obstacle that ends the level.
+        var buzzer = s.Bus.Bus.GameObject.AddComponent<AudioSource>();
+        buzzer.Clip = ProceduralClips.Beep();
+        buzzer.Volume = 0.8f;
+
+        var go = new GameObject("GamePlay");
+        var g = go.AddComponent<GamePlay>();
+        g.LevelsReward = LevelCatalog.Levels.LevelsReward.ToList();
+        g.Levels = s.Levels.Transform.Children.Select(c => c.GameObject).ToList();
+        g.ControlCanvas = s.Controls;
+        g.MainCam = s.MainCamera;
+        g.HoodCam = s.Bus.HoodCam;
+        // From the driver's seat the road shows through the windscreen; the dashboard overlay stands in for the cab.
+        g.HoodCam.CullingMask = ~(1 << GameLayers.PlayerBus);
+        g.CollisionAmountAllowed = SceneAllowance;
+        g.CanCollide = true;
+        g.MainAudioSource = Sound(go, "Effects", null, loop: false);
+        g.FuelFillSound = Sound(go, "Fuel Pump", ProceduralClips.FuelPump(), loop: true);
+        g.clips = [ProceduralClips.Door(), ProceduralClips.Coin(), ProceduralClips.Crash()];
+
+        var hud = HudBuilder.Build(g, s.Setup);
+        var resume = InterfaceBuilder.Build(g, hud);
+
+        var keys = go.AddComponent<LevelKeys>();
+        keys.PauseButton = hud.PauseButton;
+        keys.ResumeButton = resume;
+        keys.CameraButton = hud.CameraButton;
+        keys.SideCameraButton = hud.SideCameraButton;
+        return g;
+    }
+
+    private static AudioSource Sound(GameObject owner, string name, AudioClip? clip, bool loop)
+    {
+        var source = new GameObject(name, owner.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+}

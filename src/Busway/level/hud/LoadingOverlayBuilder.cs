@@ -1,0 +1,37 @@
+using System.Numerics;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Level.Hud;
+
+/// <summary>Child 4 of the interface: the loading overlay, its bar (4/0, filled by the load), a caption with the bar's frame (4/1) and the percentage (4/2).</summary>
+internal static class LoadingOverlayBuilder
+{
+    public static void Build(Transform ui, GamePlay g)
+    {
+        var overlay = UiKit.Fill(ui, "Loading");
+        var backdrop = overlay.GameObject.AddComponent<Image>();
+        backdrop.Sprite = Sprite.Create(Texture2D.VerticalGradient(Color.FromHex("#20324A"), Color.FromHex("#0E151F"), 128, "Loading backdrop"));
+
+        var bar = DialogKit.Icon(overlay.Transform, "Bar", HudArt.Bar, DialogKit.Centre, new Vector2(0, 120), 0, UiKit.Accent);
+        bar.RectTransform.SizeDelta = new Vector2(1000, 40);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+
+        var caption = UiKit.Node(overlay.Transform, "Caption", DialogKit.Centre, Vector2.Zero, new Vector2(1100, 400));
+        DialogKit.Icon(caption.Transform, "Frame", HudArt.BarFrame, DialogKit.Centre, new Vector2(0, 120), 0, UiKit.Paper.WithAlpha(0.8f))
+            .RectTransform.SizeDelta = new Vector2(1024, 64);
+        var title = UiKit.Label(caption.Transform, "Title", "LOADING", 72, UiKit.Paper, DialogKit.Centre, new Vector2(0, -40), new Vector2(900, 100));
+        title.Bold = true;
+        UiKit.Label(caption.Transform, "Tip", "Tip: stop inside the marked zone, below 3 km/h, to open the doors.", 30, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 40), new Vector2(1000, 50));
+
+        var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
+        percent.Bold = true;
+        overlay.GameObject.SetActive(false);
+
+        g.Loading = overlay.GameObject;
+        g.LoadingBar = bar;
+        g.LoadingBarTex = percent;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Level.Hud;
+
+/// <summary>Child 0 of the interface: the pause panel with resume, restart and menu buttons (children 1 to 3) and the steering choice.</summary>
+internal static class PausePanelBuilder
+{
+    public static Button Build(Transform ui, GamePlay g, LevelHud hud)
+    {
+        var panel = DialogKit.Dim(ui, "Pause Panel");
+        var card = DialogKit.CardWithHeader(panel.Transform, "PAUSED", UiKit.Sky, new Vector2(760, 820), new Vector2(0, 10));
+        var resume = DialogKit.Action(panel.Transform, "Resume", "RESUME", UiKit.Go, new Vector2(0, -170), onClick: () =>
+        {
+            g.Pause_Panel.SetActive(false);
+            g.Resume();
+        });
+        DialogKit.Action(panel.Transform, "Restart", "RESTART", UiKit.Accent, new Vector2(0, -40), onClick: g.Restart);
+        DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 90), onClick: g.MainMenu);
+
+        UiKit.Label(card, "Steering Caption", "STEERING", 28, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 250), new Vector2(600, 40)).Bold = true;
+        var choices = new (string Label, Action Choose)[] { ("BUTTONS", g.Button), ("WHEEL", g.Steering), ("TILT", g.Tilt) };
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var (label, choose) = choices[i];
+            var button = DialogKit.Action(card, "Steering " + label, label, DialogKit.Muted, new Vector2(-215 + 215 * i, 320), new Vector2(200, 84), choose);
+            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.FontSize = 30;
+            hud.SteeringChoices.Add(button.GameObject.GetComponent<Image>()!);
+        }
+        g.Pause_Panel = panel;
+        return resume;
+    }
+}

@@ -1,0 +1,9 @@
+using Busway.Level;
+using Busway.Level.Data;
+using Busway.Platform;
+using Busway.World.City;
+
+namespace Busway.Passengers;
+
+/// <summary>Makes one passenger figure under a parent; the variant picks its look.</summary>
+public delegate GameObject FigureFactory(Transform parent, int variant);

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Busway.Cameras;
+using Busway.Level;
+using Busway.Level.Bus;
+using Busway.Level.Data;
+using Busway.Level.Hud;
+using Busway.Passengers;
+using Busway.Platform;
+using Busway.World.City;
+using Busway.World.Models;
+
+namespace Busway.Scenes;
+
+/// <summary>
+/// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
+/// locations, the cameras and the driving controls.
+/// </summary>
+public sealed class GameplaySceneBuilder : ISceneBuilder
+{
+    public IEnumerable<float> Build()
+    {
+        var levels = LevelCatalog.Levels.Levels;
+        yield return 0.05f;
+
+        var sun = new GameObject("Sun");
+        CityLighting.Apply(sun.AddComponent<Light>());
+        var city = new GameObject("City");
+        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.45f;
+        yield return 0.55f;
+
+        FigureFactory figures = PassengerFigure.Build;
+        var levelsRoot = new GameObject("Levels");
+        foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
+        GuidanceBuilder.Build(levelsRoot.Transform, levels);
+        GuidanceBuilder.Narrator();
+        // A knocked-down pedestrian no longer stops the bus.
+        Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
+        yield return 0.6f;
+
+        var liveries = BusLiveries.Create();
+        var livery = ModelMaterials.Livery(liveries[0]);
+        var bus = PlayerBusBuilder.Build(livery);
+        PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
+        PassengerContainersBuilder.Dropping(levels, figures);
+        StartLocationsBuilder.Build(levels);
+        PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
+        yield return 0.8f;
+
+        var camObject = new GameObject("Main Camera");
+        var camera = camObject.AddComponent<Platform.Camera>();
+        camera.Depth = 1;
+        camera.FarClipPlane = CityLighting.ViewDistance;
+        camObject.AddComponent<CameraShake>();
+        var chase = camObject.AddComponent<ChaseCamera>();
+        chase.Target = bus.Bus.Transform;
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
+
+        bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
+
+        var setup = new GameObject("Level Setup").AddComponent<LevelInitializer>();
+        setup._BusMat = bus.Body;
+        setup._ColorArray = liveries.ToList();
+        setup.SideCam = bus.SideCams;
+        setup.Cars = [bus.Bus.GameObject];
+        // After the set-up, which shows the bus and so the seats inside it, when the scene wakes.
+        PassengerMissionsBuilder.BuildController(levels);
+
+        // Level play: the level controller, its HUD and panels, keys and the ads manager.
+        var gamePlay = LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
+        GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
+        yield return 1f;
+    }
+}

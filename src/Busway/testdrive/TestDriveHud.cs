@@ -1,0 +1,44 @@
+using System.Globalization;
+using Busway.Cameras;
+using Busway.Platform;
+using Busway.Scenes;
+
+namespace Busway.TestDrive;
+
+/// <summary>
+/// The test drive's own keys and readout: C switches chase and hood cameras, 1/2/3 pick buttons,
+/// wheel or tilt steering, Esc goes back to the title screen; the speedometer follows the bus.
+/// </summary>
+public sealed class TestDriveHud : Component
+{
+    public VehicleController Vehicle = null!;
+    public ChaseCamera Chase = null!;
+    public Platform.Camera Hood = null!;
+    public Text Speedometer = null!;
+    public Text Method = null!;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.C)) ToggleCamera();
+        if (Input.GetKeyDown(Key.Alpha1)) SetMethod(false, false);
+        if (Input.GetKeyDown(Key.Alpha2)) SetMethod(false, true);
+        if (Input.GetKeyDown(Key.Alpha3)) SetMethod(true, false);
+        if (Input.GetKeyDown(Key.Escape)) SceneManager.LoadSceneAsync(1);
+        Speedometer.Content = Vehicle.Speed.ToString("0", CultureInfo.InvariantCulture) + " km/h";
+        var name = VehicleController.SteeringWheel ? "wheel" : VehicleController.TiltSteering ? "tilt" : "buttons";
+        Method.Content = $"Steering: {name}   (1 buttons, 2 wheel, 3 tilt, C camera, Esc back)";
+    }
+
+    public void ToggleCamera()
+    {
+        var hood = !Hood.Enabled;
+        Hood.Enabled = hood;
+        Chase.GameObject.GetComponent<Platform.Camera>()!.Enabled = !hood;
+    }
+
+    public static void SetMethod(bool tilt, bool wheel)
+    {
+        VehicleController.TiltSteering = tilt;
+        VehicleController.SteeringWheel = wheel;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Busway.Platform;
+using Busway.World.Plan;
+
+namespace Busway.World.City;
+
+/// <summary>
+/// Collects the static scenery into one mesh per city block (its half of the roads around it
+/// included), per square of countryside near town and per sector beyond, each split by surface
+/// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
+/// </summary>
+internal sealed class SceneryChunks
+{
+    /// <summary>The countryside near town is cut into squares of this size; beyond <see cref="NearCountry"/> into eight sectors.</summary>
+    public const float CountryCell = 250f;
+
+    public const float NearCountry = 750f;
+    private const int CountrySectors = 8;
+    private static readonly int CountryCells = (int)MathF.Ceiling(2 * NearCountry / CountryCell);
+
+    private readonly CityPlan _plan;
+    private readonly Dictionary<int, MeshBuilder[]> _cells = new();
+    private readonly int _surfaceCount = Enum.GetValues<Surface>().Length;
+
+    public SceneryChunks(CityPlan plan) => _plan = plan;
+
+    /// <summary>The builder for the chunk holding the ground point.</summary>
+    public MeshBuilder At(Vector2 p, Surface surface)
+    {
+        var cell = CellOf(p);
+        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount];
+        return builders[(int)surface] ??= new MeshBuilder();
+    }
+
+    /// <summary>Makes one renderer per chunk under the parent, its materials in surface order.</summary>
+    public void Emit(Transform parent, CityMaterials materials)
+    {
+        foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
+        {
+            var parts = new List<(Mesh Mesh, Material Material)>();
+            if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, materials.Atlas));
+            for (var s = (int)Surface.Grain; s < builders.Length; s++)
+                if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), materials[(Surface)s]));
+            if (parts.Count == 0) continue;
+            var name = ChunkName(cell);
+            var go = new GameObject(name, parent);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.Mesh = Combine(name, parts.Select(p => p.Mesh).ToList());
+            renderer.SharedMaterials = parts.Select(p => p.Material).ToArray();
+        }
+    }
+
+    /// <summary>The plain and atlas surfaces as one mesh: plain vertices are pointed at the atlas's white patch.</summary>
+    public static Mesh? AtlasPart(MeshBuilder? plainBuilder, MeshBuilder? atlasBuilder)
+    {
+        var plain = plainBuilder is { TriangleCount: > 0 } p ? p.Build() : null;
+        var atlas = atlasBuilder is { TriangleCount: > 0 } a ? a.Build() : null;
+        if (plain != null) plain.Uv = Enumerable.Repeat(AtlasLayout.White, plain.VertexCount).ToArray();
+        if (plain == null || atlas == null) return plain ?? atlas;
+        var joined = Combine("Atlas", [plain, atlas]);
+        joined.SetIndices([.. joined.GetIndices(0), .. joined.GetIndices(1)], 0);
+        joined.SetSubMeshCount(1);
+        return joined;
+    }
+
+    /// <summary>Meshes joined into one with a submesh each, in order.</summary>
+    public static Mesh Combine(string name, IReadOnlyList<Mesh> meshes)
+    {
+        var vertexCount = meshes.Sum(m => m.VertexCount);
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var colors = new Color[vertexCount];
+        var offset = 0;
+        foreach (var m in meshes)
+        {
+            m.Vertices.CopyTo(vertices, offset);
+            m.Normals!.CopyTo(normals, offset);
+            m.Uv!.CopyTo(uvs, offset);
+            m.Colors!.CopyTo(colors, offset);
+            offset += m.VertexCount;
+        }
+        var mesh = new Mesh(name) { Vertices = vertices };
+        if (vertexCount > 65536) mesh.IndexFormat = IndexFormat.UInt32;
+        mesh.Normals = normals;
+        mesh.Uv = uvs;
+        mesh.Colors = colors;
+        mesh.SetSubMeshCount(meshes.Count);
+        offset = 0;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var indices = meshes[i].GetIndices();
+            var shifted = new int[indices.Length];
+            for (var k = 0; k < indices.Length; k++) shifted[k] = indices[k] + offset;
+            mesh.SetIndices(shifted, i);
+            offset += meshes[i].VertexCount;
+        }
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    private int CellOf(Vector2 p)
+    {
+        var d = _plan.Description;
+        if (!_plan.Bounds.Inset(-1f).Contains(p))
+        {
+            if (MathF.Abs(p.X) < NearCountry && MathF.Abs(p.Y) < NearCountry)
+            {
+                var gx = (int)MathF.Floor((p.X + NearCountry) / CountryCell);
+                var gz = (int)MathF.Floor((p.Y + NearCountry) / CountryCell);
+                return -1 - (gz * CountryCells + gx);
+            }
+            var sector = (int)MathF.Floor((MathF.Atan2(p.Y, p.X) / MathF.Tau + 1f) * CountrySectors) % CountrySectors;
+            return FarCountry - sector;
+        }
+        var column = Math.Clamp((int)MathF.Floor((p.X - _plan.AvenueX(0)) / _plan.Pitch), 0, d.BlocksX - 1);
+        var row = Math.Clamp((int)MathF.Floor((p.Y - _plan.StreetZ(0)) / _plan.Pitch), 0, d.BlocksZ - 1);
+        return row * d.BlocksX + column;
+    }
+
+    /// <summary>Cell numbers from here down are the far sectors.</summary>
+    private const int FarCountry = -10000;
+
+    private string ChunkName(int cell) => cell switch
+    {
+        <= FarCountry => $"Far Country {FarCountry - cell}",
+        < 0 => $"Countryside {(-1 - cell) % CountryCells},{(-1 - cell) / CountryCells}",
+        _ => $"Block {cell % _plan.Description.BlocksX},{cell / _plan.Description.BlocksX}",
+    };
+}

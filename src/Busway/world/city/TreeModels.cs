@@ -1,0 +1,114 @@
+using System.Numerics;
+using Busway.Platform;
+using Busway.World.Plan;
+
+namespace Busway.World.City;
+
+/// <summary>
+/// Four low-poly trees about 6 m tall (a round crown, a conifer, a two-lobed crown, a poplar), built
+/// once and stamped into the chunks scaled to each site's height, turned and tinted a little.
+/// </summary>
+internal sealed class TreeModels
+{
+    public const string ColliderGroup = "Trees";
+    private const float ModelHeight = 6f;
+
+    private readonly Mesh[] _variants;
+
+    public TreeModels()
+    {
+        _variants = [Round(), Conifer(), TwoLobed(), Poplar()];
+    }
+
+    public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, StaticColliders colliders)
+    {
+        var random = new CityRandom(index * 7919 + 17);
+        var variant = _variants[random.Next(_variants.Length)];
+        var scale = site.Height / ModelHeight;
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(Shapes.At(site.Position, groundY));
+        var tint = new Color(random.Range(0.85f, 1.05f), random.Range(0.9f, 1.05f), random.Range(0.85f, 1f));
+        chunks.At(site.Position, Surface.Plain).Append(variant, matrix, tint);
+        var trunk = new Vector2(0.35f);
+        colliders.Box(ColliderGroup, new GroundRect(site.Position - trunk * 0.5f, site.Position + trunk * 0.5f), groundY, groundY + 3f * scale);
+    }
+
+    private static void Trunk(MeshBuilder b, float height, float radius) =>
+        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 4, Palette.Bark, caps: false);
+
+    private static Mesh Round()
+    {
+        var b = new MeshBuilder();
+        Trunk(b, 2.8f, 0.17f);
+        Crown(b, new Vector3(0, 4.1f, 0), new Vector3(2f, 1.7f, 2f), Palette.Leaves[0]);
+        Crown(b, new Vector3(0.6f, 5.1f, -0.3f), new Vector3(1.3f, 1.1f, 1.3f), Palette.Leaves[3]);
+        return b.Build("Round tree");
+    }
+
+    private static Mesh Conifer()
+    {
+        var b = new MeshBuilder();
+        Trunk(b, 1.5f, 0.15f);
+        b.AddCylinder(new Vector3(0, 2.8f, 0), 1.7f, 0f, 3.2f, 6, Palette.Leaves[2]);
+        b.AddCylinder(new Vector3(0, 4.1f, 0), 1.25f, 0f, 2.6f, 6, Palette.Leaves[2] * 1.08f, caps: false);
+        b.AddCylinder(new Vector3(0, 5.1f, 0), 0.8f, 0f, 1.8f, 6, Palette.Leaves[2] * 1.15f, caps: false);
+        return b.Build("Conifer");
+    }
+
+    private static Mesh TwoLobed()
+    {
+        var b = new MeshBuilder();
+        Trunk(b, 2.6f, 0.16f);
+        Crown(b, new Vector3(0.5f, 3.9f, 0.2f), new Vector3(1.7f, 1.4f, 1.6f), Palette.Leaves[1]);
+        Crown(b, new Vector3(-0.6f, 4.7f, -0.3f), new Vector3(1.5f, 1.3f, 1.5f), Palette.Leaves[3]);
+        return b.Build("Two-lobed tree");
+    }
+
+    private static Mesh Poplar()
+    {
+        var b = new MeshBuilder();
+        Trunk(b, 1.6f, 0.13f);
+        Crown(b, new Vector3(0, 3.7f, 0), new Vector3(1f, 2.6f, 1f), Palette.Leaves[1] * 0.9f);
+        return b.Build("Poplar");
+    }
+
+    /// <summary>A faceted crown: an icosahedron stretched to the radii, each face shaded a little differently.</summary>
+    private static void Crown(MeshBuilder b, Vector3 centre, Vector3 radii, Color colour)
+    {
+        for (var f = 0; f < IcosaFaces.Length; f += 3)
+        {
+            var p0 = centre + IcosaPoints[IcosaFaces[f]] * radii;
+            var p1 = centre + IcosaPoints[IcosaFaces[f + 1]] * radii;
+            var p2 = centre + IcosaPoints[IcosaFaces[f + 2]] * radii;
+            var normal = Vector3.Cross(p1 - p0, p2 - p0);
+            if (Vector3.Dot(normal, (p0 + p1 + p2) / 3f - centre) < 0)
+            {
+                (p1, p2) = (p2, p1);
+                normal = -normal;
+            }
+            var shade = (colour * (0.9f + 0.2f * (f * 7 % 11) / 10f)) with { A = 1f };
+            b.AddTriangle(b.AddVertex(p0, normal, Vector2.Zero, shade), b.AddVertex(p1, normal, Vector2.Zero, shade), b.AddVertex(p2, normal, Vector2.Zero, shade));
+        }
+    }
+
+    private static readonly Vector3[] IcosaPoints = BuildIcosaPoints();
+
+    private static readonly int[] IcosaFaces =
+    [
+        0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
+        1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+        3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
+        4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+    ];
+
+    private static Vector3[] BuildIcosaPoints()
+    {
+        var t = (1f + MathF.Sqrt(5f)) * 0.5f;
+        Vector3[] raw =
+        [
+            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
+            new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
+            new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
+        ];
+        return raw.Select(Vector3.Normalize).ToArray();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using Busway.Level.Bus;
+using Busway.Platform;
+using Busway.World.Models.Liveries;
+
+namespace Busway.World.Models;
+
+/// <summary>
+/// The six bus liveries in garage order. All use the same layout, so one body mesh wears any of
+/// them: swap the texture on the body's shared material.
+/// </summary>
+public static class BusLiveries
+{
+    public const int Count = 6;
+
+    private static readonly LiveryDesign[] Designs =
+    {
+        new CityYellowLivery(),
+        new RedStripesLivery(),
+        new BlueWhiteLivery(),
+        new GreenEcoLivery(),
+        new OrangeGreyLivery(),
+        new NightGoldLivery(),
+    };
+
+    // Painting takes a moment; the pixels are made once and copied into fresh textures.
+    private static readonly ConcurrentDictionary<int, byte[]> Pixels = new();
+
+    public static IReadOnlyList<string> Names { get; } = Designs.Select(d => d.Name).ToArray();
+
+    /// <summary>Six new livery textures, index = bus 0 to 5.</summary>
+    public static Texture2D[] Create()
+    {
+        var result = new Texture2D[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var pixels = Pixels.GetOrAdd(i, k => LiveryPainter.Paint(Designs[k]).Pixels.ToArray());
+            var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, Designs[i].Name);
+            pixels.CopyTo(t.Pixels);
+            t.MarkChanged();
+            result[i] = t;
+        }
+        return result;
+    }
+}

@@ -1,0 +1,12 @@
+using Busway.Level.Bus;
+
+namespace Busway.World.Models;
+
+/// <summary>The traffic car shapes.</summary>
+public enum CarKind
+{
+    Hatchback,
+    Sedan,
+    Van,
+    Taxi,
+}

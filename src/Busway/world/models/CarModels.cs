@@ -1,0 +1,55 @@
+using System.Numerics;
+using Busway.Level.Bus;
+using Busway.Platform;
+
+namespace Busway.World.Models;
+
+/// <summary>
+/// Traffic cars: hatchback, saloon, van and taxi in any paint. The root sits on the ground midway
+/// between the axles facing +Z; the wheels are the children "Wheel FL", "Wheel FR", "Wheel RL" and
+/// "Wheel RR" at their resting centres, and the brake lights "BackLight L" and "BackLight R"
+/// start switched off.
+/// </summary>
+public static class CarModels
+{
+    public const string WheelFL = "Wheel FL", WheelFR = "Wheel FR", WheelRL = "Wheel RL", WheelRR = "Wheel RR";
+    public const string BackLightL = "BackLight L", BackLightR = "BackLight R";
+
+    public static GameObject Build(CarKind kind, Color paint, Transform? parent)
+    {
+        var shape = CarShape.For(kind);
+        var meshes = CarMeshBuilder.For(shape);
+        var root = new GameObject(kind.ToString(), parent);
+        Part(root.Transform, "Body", meshes.Body, ModelMaterials.Paint(paint));
+        Part(root.Transform, "Glass", meshes.Glass, ModelMaterials.Glass);
+        Part(root.Transform, "Trim", meshes.Trim, ModelMaterials.Trim);
+        Part(root.Transform, "Lamps", meshes.Lamps, ModelMaterials.Lamps);
+        Part(root.Transform, "Plates", meshes.Plates, ModelMaterials.Plates);
+        if (meshes.RoofSign != null) Part(root.Transform, "Roof Sign", meshes.RoofSign, ModelMaterials.Display);
+
+        foreach (var (name, x, z) in new[] { (WheelFL, -1f, 1f), (WheelFR, 1f, 1f), (WheelRL, -1f, -1f), (WheelRR, 1f, -1f) })
+        {
+            var wheel = Part(root.Transform, name, WheelMeshes.Get(shape.WheelRadius, shape.WheelWidth, x > 0), ModelMaterials.Trim);
+            wheel.LocalPosition = new Vector3(x * shape.TrackHalf, shape.WheelRadius, z * shape.Axle);
+        }
+        var outline = shape.Rings[0];
+        ContactShadow.Add(root.Transform, 2 * outline.HalfWidth + 0.35f, outline.Front - outline.Rear + 0.4f)
+            .LocalPosition = new Vector3(0, 0, (outline.Front + outline.Rear) / 2);
+        var lights = CarMeshBuilder.BackLightPositions(shape);
+        foreach (var (name, at) in new[] { (BackLightL, lights[0]), (BackLightR, lights[1]) })
+        {
+            var light = Part(root.Transform, name, meshes.BackLight, ModelMaterials.Lamps);
+            light.LocalPosition = at;
+            light.GameObject.SetActive(false);
+        }
+        return root;
+    }
+
+    private static Transform Part(Transform parent, string name, Mesh mesh, Material material)
+    {
+        var r = new GameObject(name, parent).AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return r.Transform;
+    }
+}

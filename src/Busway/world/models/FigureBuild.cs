@@ -1,0 +1,11 @@
+using Busway.Level.Bus;
+
+namespace Busway.World.Models;
+
+/// <summary>The body types passengers come in.</summary>
+public enum FigureBuild
+{
+    Slim,
+    Sturdy,
+    Woman,
+}

@@ -1,0 +1,8 @@
+namespace Busway.World.Plan;
+
+public enum BlockKind
+{
+    Buildings,
+    Park,
+    FuelStation,
+}

@@ -1,0 +1,8 @@
+namespace Busway.World.Plan;
+
+/// <summary>Avenues run north–south, streets east–west.</summary>
+public enum RoadAxis
+{
+    NorthSouth,
+    EastWest,
+}

@@ -1,0 +1,36 @@
+using Busway.Platform;
+using Busway.Scenes;
+using Busway.TestDrive;
+using Busway.Tests.Support;
+
+namespace Busway.Tests.TestDrive;
+
+public class TestDriveSceneTests
+{
+    [Fact]
+    public void TheZoneLightsUpWhileTheBusIsInsideAndReadsItsSpeed()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Engine.LoadSceneNow(GameScenes.Extra);
+        var bus = GameObject.FindObjectOfType<VehicleController>()!;
+        var zone = GameObject.FindObjectOfType<SpeedZone>()!;
+        t.Step(60);
+        Assert.False(zone.Occupied);
+
+        bus.ExternalInput = new DriveInput(0.6f, 0, 0, false, false);
+        t.RunUntil(() => zone.Occupied, 60 * 30, "the bus reaching the zone");
+        Assert.Contains("km/h", zone.Readout!.Content);
+        Assert.Equal(zone.Lit, zone.Paint!.Material.Color);
+
+        bus.ExternalInput = new DriveInput(0, 1, 0, false, false);
+        t.RunUntil(() => bus.Speed < 3f, 600, "a stop");
+        t.Step();
+        Assert.True(zone.Occupied, "the bus stopped past the zone");
+        Assert.EndsWith("STOPPED", zone.Readout.Content);
+
+        bus.ExternalInput = new DriveInput(1, 0, 0, false, false);
+        t.RunUntil(() => !zone.Occupied, 60 * 20, "the bus leaving the zone");
+        t.Step();
+        Assert.Equal(zone.Idle, zone.Paint.Material.Color);
+    }
+}

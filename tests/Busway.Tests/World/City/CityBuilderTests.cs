@@ -1,0 +1,145 @@
+using System.Numerics;
+using Busway.Platform;
+using Busway.Tests.Support;
+using Busway.World.City;
+using Busway.World.Plan;
+
+namespace Busway.Tests.World.City;
+
+public class CityBuilderTests
+{
+    private static readonly CityPlan Plan = CityPlan.Default;
+
+    private static GameObject BuildCity()
+    {
+        var city = new GameObject("City");
+        foreach (var _ in CityBuilder.Build(Plan, city.Transform)) { }
+        return city;
+    }
+
+    private static (Vector3 Min, Vector3 Max) WorldBox(BoxCollider box)
+    {
+        var centre = box.Transform.TransformPoint(box.Center);
+        var half = Vector3.Abs(box.Transform.TransformDirection(box.Size)) * 0.5f;
+        return (centre - half, centre + half);
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+
+    private static Vector3 At(Vector2 p, float y) => new(p.X, y, p.Y);
+
+    [Fact]
+    public void EveryBuildingLotHasAColliderCoveringExactlyItsLot()
+    {
+        using var t = new TestEngine();
+        var boxes = BuildCity().GetComponentsInChildren<BoxCollider>().Select(WorldBox).ToList();
+        foreach (var lot in Plan.Buildings)
+        {
+            var min = At(lot.Footprint.Min, 0);
+            var max = At(lot.Footprint.Max, lot.Height);
+            Assert.True(boxes.Any(b => Near(b.Min, min) && Near(b.Max, max)), $"no collider box over the lot {lot.Footprint} up to {lot.Height} m");
+        }
+    }
+
+    [Fact]
+    public void StopZonesAndTheFuelZoneLieOnTheRoadSurface()
+    {
+        using var t = new TestEngine();
+        BuildCity();
+        var zones = Plan.BusStops.Select(s => (s.Id, s.Zone)).Append(("fuel", Plan.FuelStation.FuelZone));
+        foreach (var (id, zone) in zones)
+        {
+            var inset = zone with { Length = zone.Length - 0.2f, Width = zone.Width - 0.2f };
+            foreach (var p in inset.Corners().Append(zone.Centre))
+            {
+                Assert.True(Physics.Raycast(At(p, 4f), -Vector3.UnitY, out var hit, 10f), $"nothing under the {id} zone at {p}");
+                Assert.True(MathF.Abs(hit.Point.Y) < 0.005f, $"the {id} zone at {p} lies at {hit.Point.Y} m, not on the road");
+            }
+        }
+    }
+
+    /// <summary>
+    /// With everything that stands on the ground switched off, a ray dropped anywhere in town meets
+    /// the ground at the plan's height: the road at zero, sidewalks, islands and lots at kerb height.
+    /// Points within 0.75 m of a change in height are left out (the rounded kerb corners are boxes).
+    /// </summary>
+    [Fact]
+    public void GroundCollidersFollowThePlansGroundHeights()
+    {
+        using var t = new TestEngine();
+        var city = BuildCity();
+        foreach (var child in city.Transform.Children.ToList())
+            if (child.GameObject.Name is not ("Sidewalks" or "Ground" or "Fuel Station")) child.GameObject.SetActive(false);
+        foreach (var child in city.Transform.Find("Fuel Station")!.Children.ToList())
+            if (child.GameObject.Name is not ("Island" or "Pump Island")) child.GameObject.SetActive(false);
+
+        const float step = 2f, margin = 0.75f;
+        Vector2[] around = [new(margin, 0), new(-margin, 0), new(0, margin), new(0, -margin), new(margin, margin), new(-margin, margin), new(margin, -margin), new(-margin, -margin)];
+        var b = Plan.Bounds;
+        var checkedPoints = 0;
+        var kerbPoints = 0;
+        for (var x = b.Min.X + 0.3f; x < b.Max.X; x += step)
+        {
+            for (var z = b.Min.Y + 0.3f; z < b.Max.Y; z += step)
+            {
+                var p = new Vector2(x, z);
+                var h = Plan.GroundHeight(p);
+                if (around.Any(o => Plan.GroundHeight(p + o) != h)) continue;
+                Assert.True(Physics.Raycast(At(p, 1f), -Vector3.UnitY, out var hit, 3f), $"no ground under {p}");
+                Assert.True(MathF.Abs(hit.Point.Y - h) < 0.005f, $"ground at {p} is {hit.Point.Y} m, the plan says {h} m");
+                checkedPoints++;
+                if (h > 0) kerbPoints++;
+            }
+        }
+        Assert.True(checkedPoints > 50000 && kerbPoints > 20000, $"only {checkedPoints} points checked, {kerbPoints} on kerbs");
+    }
+
+    [Fact]
+    public void NothingSolidStandsInALaneOrTheFuelDriveLane()
+    {
+        using var t = new TestEngine();
+        BuildCity();
+        var lanes = Plan.Lanes.Select(l => (Name: $"{l.Segment} lane {l.Index}", l.From, l.To)).ToList();
+        var drive = Plan.FuelStation.DriveLane;
+        lanes.Add(("fuel drive lane", drive.Centre - drive.Axis * drive.Length * 0.5f, drive.Centre + drive.Axis * drive.Length * 0.5f));
+        foreach (var (name, from, to) in lanes)
+        {
+            var blocked = Physics.Raycast(At(from, 1f), At(to - from, 0), out var hit, Vector2.Distance(from, to));
+            Assert.False(blocked, $"{name} is blocked at {hit.Point} by {hit.Collider?.GameObject.Name}");
+        }
+    }
+
+    [Fact]
+    public void TheCityIsAFewRenderersAndOnlyStaticSolidCollidersWithItsSitesNamed()
+    {
+        using var t = new TestEngine();
+        var city = BuildCity();
+        Assert.InRange(city.GetComponentsInChildren<MeshRenderer>().Count, 1, 199);
+        Assert.Empty(city.GetComponentsInChildren<Rigidbody>());
+        var colliders = city.GetComponentsInChildren<Collider>();
+        Assert.All(colliders, c => Assert.False(c.IsTrigger, $"{c.GameObject.Name} has a trigger"));
+        Assert.All(colliders, c => Assert.NotEqual(Physics.IgnoreRaycastLayer, c.GameObject.Layer));
+
+        foreach (var stop in Plan.BusStops)
+        {
+            var site = city.Transform.Find("Stop " + stop.Id);
+            Assert.NotNull(site);
+            Assert.NotEmpty(site.Find("Shelter")!.GameObject.GetComponents<BoxCollider>());
+        }
+        var fuel = city.Transform.Find("Fuel Station")!;
+        Assert.Equal(Plan.FuelStation.Pumps.Count, Enumerable.Range(0, 10).Count(i => fuel.Find("Pump " + i) != null));
+        var arch = city.Transform.Find("Finish Arch")!;
+        Assert.NotNull(arch.Find("Left Pillar")?.GameObject.GetComponent<BoxCollider>());
+        Assert.NotNull(arch.Find("Right Pillar")?.GameObject.GetComponent<BoxCollider>());
+    }
+
+    [Fact]
+    public void BuildingReportsRisingProgressEndingAtOne()
+    {
+        using var t = new TestEngine();
+        var steps = CityBuilder.Build(Plan, new GameObject("City").Transform).ToList();
+        Assert.True(steps.Count >= 5, $"only {steps.Count} slices");
+        Assert.Equal(steps.OrderBy(s => s), steps);
+        Assert.Equal(1f, steps[^1]);
+    }
+}
