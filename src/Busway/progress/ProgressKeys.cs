@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Busway.Progress;
+
+/// <summary>
+/// Every key the game keeps in the preference store, spelt exactly as stored, and the values it
+/// writes. Nothing else in the game spells a key.
+/// </summary>
+public static class ProgressKeys
+{
+    public const string CurrentLevel = "CurrentLevel";
+    public const string Mode = "Mode";
+    public const string Coins = "Coins";
+    public const string LevelsUnlocked = "LevelsUnlocked_s";
+    public const string SelectedVehicle = "SelectedVehicle";
+    /// <summary>The bus model a level activates; nothing writes it.</summary>
+    public const string Vehicle = "Vehicle";
+    public const string SoundEnabled = "SoundEnabled";
+    public const string ControlType = "ControlType";
+    public const string FirstTime = "FirstTime";
+    public const string License = "License";
+    public const string Name = "Name";
+    public const string Gender = "Gender";
+    public const string DOB = "DOB";
+    public const string Class = "Class";
+    public const string Status = "Status";
+    public const string ModeSelectionOn = "ModeSelectionOn";
+    public const string GameStarted = "GameStarted";
+    public const string Rate = "Rate";
+    public const string MinimapCameraHeight = "MinimapCameraHeight";
+
+    /// <summary>Ownership of bus <paramref name="index"/>: "Vehicle0" … "Vehicle5".</summary>
+    public static string VehicleOwned(int index) => Vehicle + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The values the game writes under those keys.</summary>
+    public static class Values
+    {
+        public const string LevelMode = "LevelMode";
+        public const string Endless = "Endless";
+        /// <summary>Every reader of "Mode" only asks whether it contains this.</summary>
+        public const string EndlessMarker = "End";
+        public const string Unlocked = "Unlocked";
+        public const string Locked = "Locked";
+        public const string LicenseIssued = "Ok";
+        public const string ModeSelectionDone = "Done";
+        public const string RateHidden = "Hide";
+        public const string Button = "Button";
+        public const string Steering = "Steering";
+        public const string Tilt = "Tilt";
+    }
+
+    /// <summary>True when "Mode" means endless mode: its value contains "End" (case-sensitive).</summary>
+    public static bool IsEndless(string mode) => mode.Contains(Values.EndlessMarker, StringComparison.Ordinal);
+}
