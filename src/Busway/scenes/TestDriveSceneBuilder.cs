@@ -71,6 +71,10 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         hud.Hood = bus.Transform.Find("HoodCam")!.GameObject.GetComponent<Platform.Camera>()!;
         hud.Speedometer = speed;
         hud.Method = method;
+        var exit = new GameObject("Exit");
+        exit.AddComponent<LoadMainMenu>();
+        exit.SetActive(false);
+        hud.Exit = exit;
         yield return 1f;
     }
 

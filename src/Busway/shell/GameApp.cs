@@ -1,3 +1,4 @@
+using Busway.Ads;
 using Busway.Autoplay;
 using Busway.Level.Data;
 using Busway.Platform;
@@ -31,8 +32,11 @@ public sealed class GameApp
                 DataDirectory = dataDir,
                 Scenes = GameScenes.All(),
                 Host = devices,
+                Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
             });
+            var ads = AdNetworkSettings.Load(dataDir, engine.Log);
+            AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads);
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);

@@ -1,0 +1,61 @@
+using Busway.Level.Data;
+using Busway.Platform;
+using Busway.World.Models;
+
+namespace Busway.Ads;
+
+/// <summary>
+/// The house adverts the game's networks serve, in the order they come round: the garage's
+/// buses, a few of the levels, and endless mode.
+/// </summary>
+public static class HouseAdCatalogue
+{
+    // Backdrops more than one creative uses, painted once.
+    private static readonly Lazy<Texture2D> Street = new(StreetArt.Paint);
+    private static readonly Lazy<Texture2D> Road = new(EndlessRoadArt.Paint);
+    private static readonly Lazy<HouseAdCreative[]> Creatives = new(Build);
+
+    public static IReadOnlyList<HouseAdCreative> All => Creatives.Value;
+
+    /// <summary>The creative at a turn of the rotation; any count wraps round.</summary>
+    public static HouseAdCreative At(int turn)
+    {
+        var all = Creatives.Value;
+        return all[(turn % all.Length + all.Length) % all.Length];
+    }
+
+    private static HouseAdCreative[] Build() =>
+    [
+        Bus(0), Level(3), Endless(0), Bus(1), Level(7), Bus(2), Level(11), Endless(3), Bus(3), Level(15), Bus(4), Bus(5),
+    ];
+
+    private static HouseAdCreative Bus(int livery)
+    {
+        var name = BusLiveries.Names[livery];
+        return new HouseAdCreative("bus-" + livery, HouseAdSubject.Bus,
+            $"The {name} is waiting in the garage",
+            "Six buses, six liveries. Earn coins on every level and drive the one you like best.",
+            $"Drive the {name}",
+            () => new AdArtwork(Street.Value, BusPortraitArt.Side(livery), AdVehicleView.Side));
+    }
+
+    private static HouseAdCreative Level(int number)
+    {
+        var level = LevelCatalog.Levels.Levels[number - 1];
+        var passengers = level.Record.TotalPassengers;
+        var clock = $"{level.TimeLimit / 60}:{level.TimeLimit % 60:00}";
+        var fuel = level.Fuel != null ? ", a fuel stop" : "";
+        return new HouseAdCreative("level-" + number, HouseAdSubject.Level,
+            $"Level {number}: {passengers} passengers{fuel}, {clock} on the clock",
+            "Fifteen levels across the city. Stop in the zone, let them board, beat the clock.",
+            $"Level {number}: beat the clock",
+            () => new AdArtwork(LevelMapArt.Paint(level, LevelCatalog.City), null, AdVehicleView.None));
+    }
+
+    private static HouseAdCreative Endless(int livery) =>
+        new("endless-" + livery, HouseAdSubject.Endless,
+            "Endless mode: no clock, no stops",
+            "Just you, the bus and the open city. Drive for as long as you like.",
+            "Endless mode: just drive",
+            () => new AdArtwork(Road.Value, BusPortraitArt.Rear(livery), AdVehicleView.Rear));
+}
