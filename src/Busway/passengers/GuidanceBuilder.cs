@@ -1,8 +1,8 @@
 using System.Numerics;
 using Busway.Level;
 using Busway.Level.Data;
-using Busway.Level.Hud;
 using Busway.Platform;
+using Busway.Ui;
 using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Plan;

@@ -5,6 +5,7 @@ using Busway.Level.Bus;
 using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.TestDrive;
+using Busway.Ui;
 using Busway.World.Models;
 
 namespace Busway.Scenes;

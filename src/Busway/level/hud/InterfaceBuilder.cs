@@ -1,4 +1,5 @@
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
 /// <summary>
 /// Shorthands the scene builders use to lay out interfaces in reference pixels (1920×1080, y down).

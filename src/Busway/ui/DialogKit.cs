@@ -1,9 +1,9 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
-/// <summary>The level's dialogs share one look: a dimmed screen, a dark card with a coloured header, round buttons.</summary>
+/// <summary>The game's dialogs share one look: a dimmed screen, a dark card with a coloured header, round buttons.</summary>
 internal static class DialogKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -53,7 +53,7 @@ internal static class DialogKit
     {
         var disc = UiKit.Node(parent, name, anchor, centre, new Vector2(size, size));
         var back = disc.GameObject.AddComponent<Image>();
-        back.Sprite = HudArt.Disc;
+        back.Sprite = Icons.Disc;
         back.Color = UiKit.Ink.WithAlpha(0.78f);
         var button = disc.GameObject.AddComponent<Button>();
         var glyph = UiKit.Node(disc.Transform, "Icon", Centre, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f)).GameObject.AddComponent<Image>();
