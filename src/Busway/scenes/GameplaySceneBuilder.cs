@@ -6,6 +6,7 @@ using Busway.Passengers;
 using Busway.Platform;
 using Busway.World.City;
 using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Scenes;
 

@@ -7,6 +7,7 @@ using Busway.Platform;
 using Busway.TestDrive;
 using Busway.Ui;
 using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Scenes;
 
