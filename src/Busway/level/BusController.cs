@@ -49,7 +49,7 @@ public sealed class BusController : VehicleController
     public void CarResumeEvent()
     {
         ControlEnabled = true;
-        Body.Drag = 0.05f;
+        Body.Drag = BusRig.DrivingDrag;
         EngineRunning = true;
     }
 

@@ -24,7 +24,6 @@ public static class LevelNames
         public const string SelectionObjects = "SelectionObjects";
         public const string StartLocations = "Start Locations";
         public const string PickCam = "PickCam";
-        public const string HoodCam = "HoodCam";
         public const string ToFuel = "ToFuel";
         public const string ToBusStand = "ToBusStand";
         public const string Close = "Close";
@@ -43,11 +42,5 @@ public static class LevelNames
         /// <summary>Children of <see cref="Loading"/>: the bar's image and the percentage text.</summary>
         public const int LoadingBar = 0;
         public const int LoadingText = 2;
-    }
-
-    public static class Layers
-    {
-        /// <summary>The player's bus, which its own cameras look past.</summary>
-        public const int PlayerBus = 10;
     }
 }

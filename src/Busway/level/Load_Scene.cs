@@ -27,7 +27,7 @@ public sealed class Load_Scene : Component
         var load = SceneManager.LoadSceneAsync(SceneNames.MainMenu);
         while (!load.IsDone)
         {
-            var p = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
+            var p = Math.Clamp(load.Progress / AsyncOperation.ReadyProgress, 0f, 1f);
             Loadingbar.Value = p;
             LoadingText.Content = (p * 100f).ToString(CultureInfo.InvariantCulture) + " %";
             yield return null;

@@ -31,7 +31,7 @@ public static class PlayerBusBuilder
             Cam("SideCam Above", bus.Transform, new Vector3(0, 26, -10), new Vector3(0, 0, 4), 50),
         };
         foreach (var cam in side) cam.SetActive(false);
-        var hood = bus.Transform.Find("HoodCam")!.GameObject.GetComponent<Platform.Camera>()!;
+        var hood = bus.Transform.Find(BusNames.Objects.HoodCam)!.GameObject.GetComponent<Platform.Camera>()!;
         bus.GameObject.SetActive(false);
         return new Parts(selection, bus, body, side, hood);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Ui;
@@ -74,7 +73,7 @@ public static class GuidanceBuilder
     private static void Voice(Transform parent, string name, int line, Vector2 at, float radius)
     {
         var go = Ground.Empty($"Voice {name}", parent, at);
-        go.Layer = GameLayers.IgnoreRaycast;
+        go.Layer = Physics.IgnoreRaycastLayer;
         var zone = go.AddComponent<SphereCollider>();
         zone.IsTrigger = true;
         zone.Radius = radius;

@@ -6,8 +6,6 @@ namespace Busway.Passengers;
 /// <summary>A pedestrian the player's bus knocks down above 30 km/h: it falls, and the hit sound plays.</summary>
 public sealed class HumanCollider : Component
 {
-    public const int RunOverLayer = 13;
-
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!PlayerBus.Owns(collision.GameObject)) return;
@@ -15,7 +13,7 @@ public sealed class HumanCollider : Component
         // is after the blow was resolved, which a solid pedestrian would already have slowed.
         if (GamePlay.instance!._currentCar is not { } bus) return;
         if (MathF.Max(bus.Speed, collision.RelativeVelocity.Length() * 3.6f) <= 30f) return;
-        GameObject.Layer = RunOverLayer;
+        GameObject.Layer = PassengerNames.Layers.RunOver;
         GetComponentInChildren<Animator>()!.SetTrigger("Death");
         GamePlay.instance.HumanKill();
     }

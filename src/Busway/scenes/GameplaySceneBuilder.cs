@@ -1,5 +1,6 @@
 using Busway.Cameras;
 using Busway.Level;
+using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Level.Hud;
 using Busway.Passengers;
@@ -33,7 +34,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         GuidanceBuilder.Build(levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator();
         // A knocked-down pedestrian no longer stops the bus.
-        Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
+        Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
         yield return 0.6f;
 
         var liveries = BusLiveries.Create();
@@ -52,7 +53,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
-        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
 

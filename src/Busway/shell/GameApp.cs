@@ -1,4 +1,5 @@
 using Busway.Autoplay;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Scenes;
@@ -36,7 +37,7 @@ public sealed class GameApp
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
-            else engine.LoadSceneNow(GameScenes.Startup);
+            else engine.LoadSceneNow(SceneNames.Startup);
             var frames = 0;
             while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
             {
@@ -67,7 +68,7 @@ public sealed class GameApp
 
     private void AttachAutopilot(Scene scene)
     {
-        if (scene.BuildIndex != GameScenes.Gameplay) return;
+        if (scene.BuildIndex != SceneNames.Gameplay) return;
         _autopilot = Autopilot.Attach(_options.MaxSeconds);
         _reported = false;
     }
@@ -78,7 +79,7 @@ public sealed class GameApp
         engine.Prefs.SetString("Mode", "LevelMode");
         engine.Analytics.LevelStart(level - 1);
         engine.Prefs.SetInt("CurrentLevel", level);
-        engine.LoadSceneNow(GameScenes.Gameplay);
+        engine.LoadSceneNow(SceneNames.Gameplay);
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

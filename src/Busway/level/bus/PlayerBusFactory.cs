@@ -18,7 +18,7 @@ public static class PlayerBusFactory
         controller.CrashSound = Sound(root, "Crash", ProceduralClips.Crash(), loop: false, volume: 0.9f);
         controller.HornSound = Sound(root, "Horn", ProceduralClips.Horn(), loop: true, volume: 0.8f);
 
-        var hood = new GameObject("HoodCam", root.Transform);
+        var hood = new GameObject(BusNames.Objects.HoodCam, root.Transform);
         hood.Transform.LocalPosition = BusDimensions.DriverEye;
         hood.Transform.LocalRotation = MathX.FromEuler(6, 0, 0);
         var cam = hood.AddComponent<Platform.Camera>();
@@ -27,7 +27,7 @@ public static class PlayerBusFactory
         cam.Depth = 2;
         cam.Enabled = false;
 
-        SetLayer(root.Transform, GameLayers.PlayerBus);
+        SetLayer(root.Transform, BusNames.Layers.PlayerBus);
         return controller;
     }
 

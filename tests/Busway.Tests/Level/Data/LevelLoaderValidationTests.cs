@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Busway.Level.Data;
+using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Tests.Level.Data;
@@ -85,6 +86,6 @@ public sealed class LevelLoaderValidationTests
     {
         using var folder = new LevelFolderFixture();
 
-        Assert.Equal(LevelLoader.LevelCount, LevelLoader.Load(folder.Folder, CityPlan.Default).Levels.Count);
+        Assert.Equal(LevelTuning.LevelCount, LevelLoader.Load(folder.Folder, CityPlan.Default).Levels.Count);
     }
 }

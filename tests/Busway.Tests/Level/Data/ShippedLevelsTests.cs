@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Level.Data;
+using Busway.Progress;
 using Busway.World.Models;
 using Busway.World.Plan;
 
@@ -11,7 +12,7 @@ public sealed class ShippedLevelsTests
     private static readonly LevelSet Set = LevelLoader.Load(LevelLoader.DefaultFolder, City);
     private static readonly RouteFinder Routes = new(City);
 
-    public static TheoryData<int> Levels() => new(Enumerable.Range(1, LevelLoader.LevelCount));
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, LevelTuning.LevelCount));
 
     [Fact]
     public void All_fifteen_levels_load_with_their_settings()
