@@ -86,5 +86,5 @@ public sealed partial class GamePlay
         MainCam.SetActive(false);
     }
 
-    private GameObject? DoorCamera() => _currentCar?.Transform.Find("PickCam")?.GameObject;
+    private GameObject? DoorCamera() => _currentCar?.Transform.Find(LevelNames.Objects.PickCam)?.GameObject;
 }

@@ -1,5 +1,6 @@
 using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -26,7 +27,7 @@ public sealed partial class GamePlay
         ResumeEvent();
         _currentCar?.CarResumeEvent();
         FuelFillSound.Stop();
-        switch (PlayerPrefs.GetInt("CurrentLevel", 2))
+        switch (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2))
         {
             case 6:
                 Level6Info.SetActive(true);
@@ -51,10 +52,10 @@ public sealed partial class GamePlay
     /// <summary>Switches the level's guidance from the way to the fuel station to the way to the bus stand.</summary>
     public void NextPath()
     {
-        var level = PlayerPrefs.GetInt("CurrentLevel", 1);
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         if (level < 1 || level > Levels.Count) return;
         var root = Levels[level - 1].Transform;
-        root.Find("ToFuel")?.GameObject.SetActive(false);
-        root.Find("ToBusStand")?.GameObject.SetActive(true);
+        root.Find(LevelNames.Objects.ToFuel)?.GameObject.SetActive(false);
+        root.Find(LevelNames.Objects.ToBusStand)?.GameObject.SetActive(true);
     }
 }

@@ -17,10 +17,10 @@ public sealed partial class GamePlay
         if (_nextRequested) return;
         _nextRequested = true;
         RevivePanel.SetActive(false);
-        var level = PlayerPrefs.GetInt("CurrentLevel");
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel);
         var next = level < LevelTuning.LevelCount ? level + 1 : level;
-        PlayerPrefs.SetInt("CurrentLevel", next);
-        PlayerPrefs.SetString("ModeSelectionOn", "Done");
+        PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, next);
+        PlayerPrefs.SetString(ProgressKeys.ModeSelectionOn, ProgressKeys.Values.ModeSelectionDone);
         Analytics.LevelStart(next - 1);
         SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -18,7 +19,7 @@ public sealed class Load_Scene : Component
     {
         VersionText.Content = "V " + Application.Version;
         Analytics.CustomEvent(Application.Version);
-        PlayerPrefs.SetInt("GameStarted", 1);
+        PlayerPrefs.SetInt(ProgressKeys.GameStarted, 1);
         StartCoroutine(LoadAsynchronously());
     }
 

@@ -15,13 +15,13 @@ public static class PlayerBusBuilder
 
     public static Parts Build(Material livery)
     {
-        var selection = new GameObject("SelectionObjects") { Tag = "Player" };
+        var selection = new GameObject(LevelNames.Objects.SelectionObjects) { Tag = LevelNames.Tags.Player };
         var bus = PlayerBusFactory.Build<BusController>("City Bus", selection.Transform, livery);
-        var body = bus.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!;
+        var body = bus.Transform.Find(ModelNames.Parts.Body)!.GameObject.GetComponent<MeshRenderer>()!;
 
         // The door camera stands ahead of the bus on the kerb side, looking back at the front door.
         var door = BusDimensions.DoorStep;
-        Cam("PickCam", bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
+        Cam(LevelNames.Objects.PickCam, bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
 
         var side = new List<GameObject>
         {

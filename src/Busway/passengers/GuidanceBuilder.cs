@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Ui;
@@ -24,9 +25,9 @@ public static class GuidanceBuilder
         foreach (var layout in layouts)
         {
             var root = levels.GetChild(layout.Number - 1);
-            var extras = root.GetChild(5);
-            Chevrons(root.Find("ToFuel")!, layout.Start, chevron);
-            if (layout.Fuel is { } fuel) Chevrons(root.Find("ToBusStand")!, fuel.Station.StopPose, chevron);
+            var extras = root.GetChild(PassengerNames.LevelRoot.Extras);
+            Chevrons(root.Find(LevelNames.Objects.ToFuel)!, layout.Start, chevron);
+            if (layout.Fuel is { } fuel) Chevrons(root.Find(LevelNames.Objects.ToBusStand)!, fuel.Station.StopPose, chevron);
             Voice(extras, "Welcome", WelcomeLine, layout.Start.Position, 14f);
             var first = (layout.Missions.Count > 0 ? layout.Missions[0] : null);
             if (first != null) Voice(extras, "Slow Down", first.Kind == MissionKind.PickUp ? WaitingLine : SlowDownLine, Approach(first), 8f);
@@ -94,7 +95,7 @@ public static class GuidanceBuilder
         var r = post.AddComponent<MeshRenderer>();
         r.Mesh = mesh.Build("Chevron board");
         r.SharedMaterial = new Material("Board");
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < PassengerNames.Mission.Chevrons; i++)
         {
             var sign = new GameObject($"Chevron {i}", board.Transform);
             sign.Transform.LocalPosition = new Vector3(0.75f - 0.75f * i, 1.1f, -0.02f);
@@ -103,7 +104,7 @@ public static class GuidanceBuilder
             sprite.Sprite = chevron;
         }
         // The helper's children 0 to 2 are the chevrons, so the board's parts come after them.
-        post.Transform.SetSiblingIndex(3);
+        post.Transform.SetSiblingIndex(PassengerNames.Mission.Chevrons);
         board.AddComponent<DirectionHelper>();
     }
 

@@ -1,5 +1,6 @@
 using Busway.Level;
 using Busway.Platform;
+using Busway.World.Models;
 
 namespace Busway.Passengers;
 
@@ -14,7 +15,7 @@ public sealed class HumanCollider : Component
         if (GamePlay.instance!._currentCar is not { } bus) return;
         if (MathF.Max(bus.Speed, collision.RelativeVelocity.Length() * 3.6f) <= 30f) return;
         GameObject.Layer = PassengerNames.Layers.RunOver;
-        GetComponentInChildren<Animator>()!.SetTrigger("Death");
+        GetComponentInChildren<Animator>()!.SetTrigger(ModelNames.States.Death);
         GamePlay.instance.HumanKill();
     }
 }

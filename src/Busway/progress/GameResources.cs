@@ -8,7 +8,7 @@ public static class GameResources
 {
     public static object? Load(string name)
     {
-        if (name != "Settings") return null;
+        if (name != ProgressKeys.Resources.Settings) return null;
         try
         {
             var data = LevelCatalog.Levels.Settings;

@@ -29,7 +29,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         yield return 0.55f;
 
         FigureFactory figures = PassengerFigure.Build;
-        var levelsRoot = new GameObject("Levels");
+        var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
         GuidanceBuilder.Build(levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator();

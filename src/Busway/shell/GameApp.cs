@@ -2,6 +2,7 @@ using Busway.Autoplay;
 using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Scenes;
 
 namespace Busway.Shell;
@@ -76,9 +77,9 @@ public sealed class GameApp
     /// <summary>What the main menu's level button does: numbered-level mode, the level-start event, the level, then the gameplay scene.</summary>
     private static void StartLevel(Engine engine, int level)
     {
-        engine.Prefs.SetString("Mode", "LevelMode");
+        engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         engine.Analytics.LevelStart(level - 1);
-        engine.Prefs.SetInt("CurrentLevel", level);
+        engine.Prefs.SetInt(ProgressKeys.CurrentLevel, level);
         engine.LoadSceneNow(SceneNames.Gameplay);
     }
 

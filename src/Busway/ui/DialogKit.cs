@@ -35,7 +35,7 @@ internal static class DialogKit
     public static Button Action(Transform parent, string name, string label, Color color, Vector2 centre, Vector2? size = null, Action? onClick = null)
     {
         var button = UiKit.Button(parent, name, label, Centre, centre, size ?? new Vector2(460, 104), color, fontSize: 42);
-        var text = button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
+        var text = UiKit.Caption(button);
         text.Bold = true;
         if (onClick != null) button.OnClick.AddDesignerListener(onClick);
         return button;
