@@ -37,8 +37,6 @@ public sealed class PassengerSystem : Component
     protected override void Awake()
     {
         Instance = this;
-        // The running level works on its own copy of the records.
-        PassengersData = PassengersData.Select(d => d.Copy()).ToList();
         _ready = SetData();
         if (!_ready) return;
         ActivateNextPickMission();

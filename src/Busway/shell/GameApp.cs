@@ -21,7 +21,8 @@ public sealed class GameApp
 
     public int Run()
     {
-        // Check every level file before anything is shown, so a broken file never leaves a half-built scene.
+        // Check the settings and every level file before anything is shown, so a broken file never leaves a half-built scene.
+        _ = SettingsLoader.Load(DataFileReader.GameFolder);
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(dataDir);
