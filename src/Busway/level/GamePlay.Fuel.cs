@@ -1,4 +1,3 @@
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.Progress;
 
@@ -37,7 +36,7 @@ public sealed partial class GamePlay
                 FinishLevel();
                 break;
             default:
-                PassengerSystem.Instance?.FuelMissionComplete();
+                StopPassengers?.FuelMissionComplete();
                 break;
         }
     }
@@ -45,7 +44,7 @@ public sealed partial class GamePlay
     /// <summary>The button of level 6's information panel.</summary>
     public void Level6Function()
     {
-        PassengerSystem.Instance?.FuelMissionComplete();
+        StopPassengers?.FuelMissionComplete();
         ControlCanvas.SetActive(true);
     }
 

@@ -11,7 +11,7 @@ namespace Busway.Passengers;
 /// the drop-offs in boarding order. It shows only the current mission's objects, aims the arrow
 /// at it, walks the passengers to and from the bus and completes the level after the last one.
 /// </summary>
-public sealed class PassengerSystem : Component
+public sealed class PassengerSystem : Component, IStopPassengers
 {
     // One per engine: each engine runs on its own thread (the tests run several at once).
     [ThreadStatic] public static PassengerSystem? Instance;
@@ -37,6 +37,7 @@ public sealed class PassengerSystem : Component
     protected override void Awake()
     {
         Instance = this;
+        GamePlay.StopPassengers = this;
         _ready = SetData();
         if (!_ready) return;
         ActivateNextPickMission();
