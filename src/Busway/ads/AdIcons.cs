@@ -1,6 +1,6 @@
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
-using static Busway.Level.Hud.SpritePainter;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Ads;
 

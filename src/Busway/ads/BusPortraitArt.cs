@@ -1,7 +1,8 @@
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 using Busway.World.Models;
-using static Busway.Level.Hud.SpritePainter;
+using Busway.World.Models.Liveries;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Ads;
 

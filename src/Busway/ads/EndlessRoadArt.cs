@@ -1,7 +1,7 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
-using static Busway.Level.Hud.SpritePainter;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Ads;
 

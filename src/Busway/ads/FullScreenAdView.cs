@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 
 namespace Busway.Ads;
@@ -81,7 +81,7 @@ internal sealed class FullScreenAdView
         v.Close = closeNode.GameObject.AddComponent<Button>();
         v.Close.OnClick.AddDesignerListener(close);
         var skip = UiKit.Node(frame.Transform, "Skip In", TopRight, new Vector2(-62, 62), new Vector2(92, 92)).GameObject.AddComponent<Image>();
-        skip.Sprite = HudArt.Disc;
+        skip.Sprite = Icons.Disc;
         skip.Color = Color.Black.WithAlpha(0.6f);
         skip.RaycastTarget = false;
         v._skipIn = UiKit.Label(skip.Transform, "Seconds", "", 40, UiKit.Paper, DialogKit.Centre, Vector2.Zero, new Vector2(92, 92));

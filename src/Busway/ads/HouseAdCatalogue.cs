@@ -1,6 +1,7 @@
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.World.Models;
+using Busway.Progress;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Ads;
 
@@ -43,10 +44,12 @@ public static class HouseAdCatalogue
     {
         var level = LevelCatalog.Levels.Levels[number - 1];
         var passengers = level.Record.TotalPassengers;
-        var clock = $"{level.TimeLimit / 60}:{level.TimeLimit % 60:00}";
+        // The shipped limits, not whatever a running level was given.
+        var seconds = (GameResources.Load(ProgressKeys.Resources.Settings) as Settings)?.LevelsTime.ElementAtOrDefault(number - 1) ?? 0;
+        var clock = seconds > 0 ? $", {seconds / 60}:{seconds % 60:00} on the clock" : "";
         var fuel = level.Fuel != null ? ", a fuel stop" : "";
         return new HouseAdCreative("level-" + number, HouseAdSubject.Level,
-            $"Level {number}: {passengers} passengers{fuel}, {clock} on the clock",
+            $"Level {number}: {passengers} passengers{fuel}{clock}",
             "Fifteen levels across the city. Stop in the zone, let them board, beat the clock.",
             $"Level {number}: beat the clock",
             () => new AdArtwork(LevelMapArt.Paint(level, LevelCatalog.City), null, AdVehicleView.None));

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Busway.Level.Data;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 using Busway.World.Plan;
-using static Busway.Level.Hud.SpritePainter;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Ads;
 

@@ -1,4 +1,5 @@
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -36,13 +37,13 @@ public sealed partial class GamePlay
         HideControls();
         Fail_Panel.SetActive(true);
         Ads?.Show_Vidnet_Admob();
-        Analytics.LevelFail(PlayerPrefs.GetInt("CurrentLevel") - 1);
+        Analytics.LevelFail(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel) - 1);
     }
 
     /// <summary>Gives the player sound, controls and the bus back after an advertisement.</summary>
     public void AdResumeEvent()
     {
-        AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 0) == 0;
+        AudioListener.Pause = PlayerPrefs.GetInt(ProgressKeys.SoundEnabled, 0) == 0;
         ControlCanvas.SetActive(true);
         _currentCar?.CarResumeEvent();
         ResumeEvent();

@@ -26,7 +26,7 @@ public sealed class TitleMenu : Component
     public void Play()
     {
         if (LoadingPanel.ActiveSelf) return;
-        var level = Math.Clamp(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1), 1, GamePlay.LastLevel);
+        var level = Math.Clamp(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1), 1, LevelTuning.LevelCount);
         PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         Analytics.LevelStart(level - 1);
         PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, level);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Busway.Ads;
 using Busway.Level;
-using Busway.Level.Hud;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Scenes;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Busway.Ads;
 using Busway.Level;
-using Busway.Level.Hud;
 using Busway.Menu;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Scenes;
 

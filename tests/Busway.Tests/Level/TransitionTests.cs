@@ -32,8 +32,8 @@ public class TransitionTests
             case "start-up to the menu":
             {
                 using var t = new TestEngine(GameScenes.All());
-                t.Engine.LoadSceneNow(GameScenes.Startup);
-                t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.MainMenu, 300, "the menu");
+                t.Engine.LoadSceneNow(SceneNames.Startup);
+                t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
                 Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().Name);
                 Assert.Equal(1, PlayerPrefs.GetInt("GameStarted"));
                 break;
@@ -42,12 +42,12 @@ public class TransitionTests
             {
                 using var t = new TestEngine(GameScenes.All());
                 t.Engine.Prefs.SetInt("CurrentLevel", 4);
-                t.Engine.LoadSceneNow(GameScenes.MainMenu);
+                t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
                 t.Step();
                 Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
                 Assert.NotNull(GameObject.Find("LoadingPanel"));
                 Assert.True(t.Engine.IsLoadingScene);
-                t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.Gameplay, 600, "the level");
+                t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Gameplay, 600, "the level");
                 Assert.Equal("LevelMode", PlayerPrefs.GetString("Mode"));
                 Assert.Equal(4, PlayerPrefs.GetInt("CurrentLevel"));
                 t.Step();
@@ -57,11 +57,11 @@ public class TransitionTests
             case "menu to the test drive":
             {
                 using var t = new TestEngine(GameScenes.All());
-                t.Engine.LoadSceneNow(GameScenes.MainMenu);
+                t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
                 t.Step();
                 Assert.True(UiEvents.Click(GameObject.Find("TestDrive")!.GetComponent<Button>()!));
                 t.Step();
-                Assert.Equal(GameScenes.Extra, SceneManager.GetActiveScene().BuildIndex);
+                Assert.Equal(SceneNames.Extra, SceneManager.GetActiveScene().BuildIndex);
                 break;
             }
             case "next level":
@@ -69,7 +69,7 @@ public class TransitionTests
                 using var run = new LevelRun(6);
                 run.G.Next();
                 run.T.RunUntil(() => GamePlay.instance != run.G, 600, "the next level");
-                Assert.Equal(SceneManager.GetActiveScene().Name, GameScenes.All()[GameScenes.Gameplay].Name);
+                Assert.Equal(SceneManager.GetActiveScene().Name, GameScenes.All()[SceneNames.Gameplay].Name);
                 Assert.Equal(7, PlayerPrefs.GetInt("CurrentLevel"));
                 Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
                 Assert.False(run.G.Loading.ActiveSelf);
@@ -81,7 +81,7 @@ public class TransitionTests
                 run.G.Restart();
                 Assert.True(run.G.Loading.ActiveSelf);
                 run.T.RunUntil(() => GamePlay.instance != run.G, 600, "the restarted level");
-                Assert.Equal(GameScenes.Gameplay, SceneManager.GetActiveScene().BuildIndex);
+                Assert.Equal(SceneNames.Gameplay, SceneManager.GetActiveScene().BuildIndex);
                 Assert.Equal(6, PlayerPrefs.GetInt("CurrentLevel"));
                 Assert.False(PlayerPrefs.HasKey("ModeSelectionOn"));
                 break;
@@ -91,7 +91,7 @@ public class TransitionTests
                 using var run = new LevelRun(6);
                 run.G.MainMenu();
                 Assert.True(run.G.Loading.ActiveSelf);
-                run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.MainMenu, 600, "the menu");
+                run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 600, "the menu");
                 Assert.Equal(6, PlayerPrefs.GetInt("CurrentLevel"));
                 Assert.False(PlayerPrefs.HasKey("ModeSelectionOn"));
                 break;
@@ -99,13 +99,13 @@ public class TransitionTests
             case "test drive back to the menu":
             {
                 using var t = new TestEngine(GameScenes.All());
-                t.Engine.LoadSceneNow(GameScenes.Extra);
+                t.Engine.LoadSceneNow(SceneNames.Extra);
                 t.Step();
                 t.Input.SetKey(Key.Escape, true);
                 t.Step();
                 t.Input.SetKey(Key.Escape, false);
                 t.Step(2);
-                Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().BuildIndex);
+                Assert.Equal(SceneNames.MainMenuIndex, SceneManager.GetActiveScene().BuildIndex);
                 break;
             }
             default:
@@ -138,14 +138,14 @@ public class TransitionTests
         t.Network.IsReachable = true;
         var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), seed: 1);
         t.Engine.Prefs.SetInt("CurrentLevel", 3);
-        t.Engine.LoadSceneNow(GameScenes.Startup);
-        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.MainMenu, 300, "the menu");
+        t.Engine.LoadSceneNow(SceneNames.Startup);
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
         var deadline = Environment.TickCount64 + 30_000;
         while (!house.Mobile.Interstitials[0].IsLoaded() && Environment.TickCount64 < deadline) t.Step();
 
         Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
         Assert.Equal(AdFormat.Interstitial, house.Stage.Showing?.Format);
-        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.Gameplay, 600, "the level");
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Gameplay, 600, "the level");
         // The level has started behind the advert but its clock has not moved.
         t.Step(120);
         var clock = GamePlay.instance!.TimeDisplay.Content;
