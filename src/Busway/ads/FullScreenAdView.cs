@@ -101,7 +101,7 @@ internal sealed class FullScreenAdView
         _scene.Sprite = Sprite.Create(art.Scene);
         _headline.Content = painted.Creative.Headline;
         _line.Content = painted.Creative.Line;
-        LayCaption(painted.Creative.Subject == HouseAdSubject.Level);
+        LayCaption(art.PictureShare);
         _markText.Content = painted.IsTest ? "Test Ad" : "Ad";
         _mark.RectTransform.SizeDelta = new Vector2(painted.IsTest ? 190 : 104, 56);
         _mark.RectTransform.AnchoredPosition = new Vector2(painted.IsTest ? 127 : 84, 58);
@@ -122,8 +122,8 @@ internal sealed class FullScreenAdView
                 // The picture's wheels stand on the street's kerb lane, the bus pulled in before the shelter.
                 var size = new Vector2(1120, 1120f * vehicle.Height / vehicle.Width);
                 rt.SizeDelta = size;
-                var ground = StreetArt.RoadLine * FrameSize.Y - FrameSize.Y / 2;
-                _vehicleRest = new Vector2(-90, ground - (BusPortraitArt.GroundLine(vehicle) - 0.5f) * size.Y);
+                var ground = art.SceneGround * FrameSize.Y - FrameSize.Y / 2;
+                _vehicleRest = new Vector2(-90, ground - (art.VehicleGround - 0.5f) * size.Y);
             }
             else
             {
@@ -139,12 +139,12 @@ internal sealed class FullScreenAdView
 
     public void Hide() => _root.SetActive(false);
 
-    /// <summary>A band across the top of the picture, or for a level's map a column beside it.</summary>
-    private void LayCaption(bool beside)
+    /// <summary>A band across the top of the picture, or a column beside a picture that keeps to the left.</summary>
+    private void LayCaption(float? pictureShare)
     {
-        if (beside)
+        if (pictureShare is float share)
         {
-            var left = LevelMapArt.MapShare * FrameSize.X;
+            var left = share * FrameSize.X;
             var width = FrameSize.X - left - 50;
             Place(_caption.RectTransform, new Vector2(left + width / 2 - FrameSize.X / 2, 30), new Vector2(width, 460), DialogKit.Centre);
             Place(_headline.RectTransform, new Vector2(0, -90), new Vector2(width - 60, 220), DialogKit.Centre);

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Ads;
@@ -16,6 +15,9 @@ namespace Busway.Ads;
 public sealed class GoogleMobileAdsManager : Component
 {
     [ThreadStatic] private static GoogleMobileAdsManager? _instance;
+
+    /// <summary>The level a reward continues: the level controller of the loaded gameplay scene, or null.</summary>
+    [ThreadStatic] public static IRewardedLevel? RewardedLevel;
 
     public string appID = AdsNames.TestIdentifiers.App;
     public string bannerID = AdsNames.TestIdentifiers.Banner;
@@ -273,7 +275,7 @@ public sealed class GoogleMobileAdsManager : Component
     /// <summary>Hands a watched video to the running level, if there is one.</summary>
     public void GiveReward()
     {
-        if (GamePlay.instance is { IsDestroyed: false } level) level.TakeRewardOfVideo();
+        if (RewardedLevel is { } level and not Component { IsDestroyed: true }) level.TakeRewardOfVideo();
     }
 
     public void HandleAdLoaded()

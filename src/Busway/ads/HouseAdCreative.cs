@@ -8,10 +8,9 @@ public sealed class HouseAdCreative
 {
     private readonly Lazy<AdArtwork> _artwork;
 
-    public HouseAdCreative(string key, HouseAdSubject subject, string headline, string line, string banner, Func<AdArtwork> paint)
+    public HouseAdCreative(string key, string headline, string line, string banner, Func<AdArtwork> paint)
     {
         Key = key;
-        Subject = subject;
         Headline = headline;
         Line = line;
         Banner = banner;
@@ -19,7 +18,6 @@ public sealed class HouseAdCreative
     }
 
     public string Key { get; }
-    public HouseAdSubject Subject { get; }
     public string Headline { get; }
     public string Line { get; }
 

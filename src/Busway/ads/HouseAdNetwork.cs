@@ -8,13 +8,16 @@ namespace Busway.Ads;
 /// </summary>
 public sealed class HouseAdNetwork
 {
+    private readonly IReadOnlyList<HouseAdCreative> _creatives;
     private readonly Random _random;
     private AdStage? _stage;
     private int _turn;
 
-    public HouseAdNetwork(AdNetworkSettings settings, int? seed = null)
+    /// <summary>A network serving these adverts in turn; with none, every load finds no fill.</summary>
+    public HouseAdNetwork(AdNetworkSettings settings, IReadOnlyList<HouseAdCreative> creatives, int? seed = null)
     {
         Settings = settings;
+        _creatives = creatives;
         _random = seed is int s ? new Random(s) : new Random();
         Mobile = new LocalMobileAds(this);
         Video = new LocalVideoAds(this);
@@ -46,10 +49,10 @@ public sealed class HouseAdNetwork
     /// <summary>Starts one load: after the latency, <paramref name="failed"/> on no fill, else <paramref name="loaded"/> from a worker once the art is painted.</summary>
     internal void Fetch(bool testAd, Action<PaintedAdvert> loaded, Action<string> failed)
     {
-        var creative = HouseAdCatalogue.At(_turn++);
+        var creative = _creatives.Count > 0 ? _creatives[_turn++ % _creatives.Count] : null;
         Stage.After(Settings.Latency, () =>
         {
-            if (Roll() >= Settings.Fill)
+            if (creative == null || Roll() >= Settings.Fill)
             {
                 failed("no fill");
                 return;

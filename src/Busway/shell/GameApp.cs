@@ -1,4 +1,5 @@
 using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Autoplay;
 using Busway.Level;
 using Busway.Level.Data;
@@ -39,7 +40,7 @@ public sealed class GameApp
                 Headless = _options.Headless,
             });
             var ads = AdNetworkSettings.Load(dataDir, engine.Log);
-            AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads);
+            AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Tests.Support;
 
 namespace Busway.Tests.Ads;
@@ -16,7 +17,7 @@ public class AdStageTests
     public void TheBannerKeepsItsPlaceAndScalesWithTheWindow(AdPosition position, float x, float y)
     {
         using var t = new TestEngine();
-        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), seed: 1);
+        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
         house.Mobile.Initialize("app");
         var banner = house.Mobile.CreateBanner("unit", AdSize.Banner, position);
         banner.LoadAd(new AdRequest.Builder().Build());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Progress;
@@ -25,7 +26,7 @@ internal sealed class LevelRun : IDisposable
             if (ads != null)
             {
                 T.Network.IsReachable = true;
-                House = AdNetworks.Install(T.Engine, ads, seed: 1);
+                House = AdNetworks.Install(T.Engine, ads, HouseAdCatalogue.All, seed: 1);
             }
             // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
             Settings.instance = settings;

@@ -1,4 +1,5 @@
 using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Scenes;
@@ -136,7 +137,7 @@ public class TransitionTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Network.IsReachable = true;
-        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), seed: 1);
+        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
         t.Engine.Prefs.SetInt("CurrentLevel", 3);
         t.Engine.LoadSceneNow(SceneNames.Startup);
         t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");

@@ -5,7 +5,7 @@ using Busway.Platform;
 using Busway.World.Plan;
 using static Busway.Ui.SpritePainter;
 
-namespace Busway.Ads;
+namespace Busway.Ads.House;
 
 /// <summary>
 /// A level as a map for its advert: the city's blocks and parks between the streets, the route the

@@ -2,7 +2,7 @@ using Busway.Ui;
 using Busway.Platform;
 using static Busway.Ui.SpritePainter;
 
-namespace Busway.Ads;
+namespace Busway.Ads.House;
 
 /// <summary>A city street by day for the garage adverts: sky, two rows of buildings, a bus stop on the pavement and the road the bus stands on.</summary>
 internal static class StreetArt

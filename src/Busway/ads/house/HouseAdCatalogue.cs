@@ -3,11 +3,11 @@ using Busway.Platform;
 using Busway.Progress;
 using Busway.World.Models.Liveries;
 
-namespace Busway.Ads;
+namespace Busway.Ads.House;
 
 /// <summary>
 /// The house adverts the game's networks serve, in the order they come round: the garage's
-/// buses, a few of the levels, and endless mode.
+/// buses on a city street, a few of the levels as maps of their routes, and endless mode on the open road.
 /// </summary>
 public static class HouseAdCatalogue
 {
@@ -18,13 +18,6 @@ public static class HouseAdCatalogue
 
     public static IReadOnlyList<HouseAdCreative> All => Creatives.Value;
 
-    /// <summary>The creative at a turn of the rotation; any count wraps round.</summary>
-    public static HouseAdCreative At(int turn)
-    {
-        var all = Creatives.Value;
-        return all[(turn % all.Length + all.Length) % all.Length];
-    }
-
     private static HouseAdCreative[] Build() =>
     [
         Bus(0), Level(3), Endless(0), Bus(1), Level(7), Bus(2), Level(11), Endless(3), Bus(3), Level(15), Bus(4), Bus(5),
@@ -33,11 +26,15 @@ public static class HouseAdCatalogue
     private static HouseAdCreative Bus(int livery)
     {
         var name = BusLiveries.Names[livery];
-        return new HouseAdCreative("bus-" + livery, HouseAdSubject.Bus,
+        return new HouseAdCreative("bus-" + livery,
             $"The {name} is waiting in the garage",
             "Six buses, six liveries. Earn coins on every level and drive the one you like best.",
             $"Drive the {name}",
-            () => new AdArtwork(Street.Value, BusPortraitArt.Side(livery), AdVehicleView.Side));
+            () =>
+            {
+                var bus = BusPortraitArt.Side(livery);
+                return new AdArtwork(Street.Value, bus, AdVehicleView.Side, StreetArt.RoadLine, BusPortraitArt.GroundLine(bus));
+            });
     }
 
     private static HouseAdCreative Level(int number)
@@ -48,15 +45,15 @@ public static class HouseAdCatalogue
         var seconds = (GameResources.Load(ProgressKeys.Resources.Settings) as Settings)?.LevelsTime.ElementAtOrDefault(number - 1) ?? 0;
         var clock = seconds > 0 ? $", {seconds / 60}:{seconds % 60:00} on the clock" : "";
         var fuel = level.Fuel != null ? ", a fuel stop" : "";
-        return new HouseAdCreative("level-" + number, HouseAdSubject.Level,
+        return new HouseAdCreative("level-" + number,
             $"Level {number}: {passengers} passengers{fuel}{clock}",
             "Fifteen levels across the city. Stop in the zone, let them board, beat the clock.",
             $"Level {number}: beat the clock",
-            () => new AdArtwork(LevelMapArt.Paint(level, LevelCatalog.City), null, AdVehicleView.None));
+            () => new AdArtwork(LevelMapArt.Paint(level, LevelCatalog.City), PictureShare: LevelMapArt.MapShare));
     }
 
     private static HouseAdCreative Endless(int livery) =>
-        new("endless-" + livery, HouseAdSubject.Endless,
+        new("endless-" + livery,
             "Endless mode: no clock, no stops",
             "Just you, the bus and the open city. Drive for as long as you like.",
             "Endless mode: just drive",

@@ -3,7 +3,7 @@ using Busway.Ui;
 using Busway.Platform;
 using static Busway.Ui.SpritePainter;
 
-namespace Busway.Ads;
+namespace Busway.Ads.House;
 
 /// <summary>The open road at dusk for the endless-mode adverts: a road running to a low sun, lit by street lamps, the city on the horizon.</summary>
 internal static class EndlessRoadArt

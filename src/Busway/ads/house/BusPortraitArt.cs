@@ -4,7 +4,7 @@ using Busway.World.Models;
 using Busway.World.Models.Liveries;
 using static Busway.Ui.SpritePainter;
 
-namespace Busway.Ads;
+namespace Busway.Ads.House;
 
 /// <summary>
 /// The game's buses as pictures for adverts, painted from their own livery textures: the kerb
