@@ -16,6 +16,9 @@ internal sealed class FullScreenAdView
     private static readonly Vector2 FrameSize = new(1600, 900);
     private static readonly Vector2 TopLeft = new(0, 0);
     private static readonly Vector2 TopRight = new(1, 0);
+    // The bus pulls in over this distance and time, starting inside the frame.
+    private const float PullInDistance = 140;
+    private const float PullInSeconds = 2f;
 
     private GameObject _root = null!;
     private Image _scene = null!;
@@ -132,6 +135,7 @@ internal sealed class FullScreenAdView
                 _vehicleRest = new Vector2(0, FrameSize.Y / 2 - size.Y / 2 - 16);
             }
             rt.AnchoredPosition = _vehicleRest;
+            _vehicle.Color = Color.White;
         }
         _root.SetActive(true);
         Refresh(advert);
@@ -150,12 +154,16 @@ internal sealed class FullScreenAdView
             Place(_headline.RectTransform, new Vector2(0, -90), new Vector2(width - 60, 220), DialogKit.Centre);
             Place(_line.RectTransform, new Vector2(0, 120), new Vector2(width - 60, 150), DialogKit.Centre);
             _headline.Alignment = _line.Alignment = TextAnchor.MiddleLeft;
+            _headline.FontSize = 46;
+            _line.FontSize = 32;
             return;
         }
         Place(_caption.RectTransform, new Vector2(0, 200), new Vector2(1480, 170), new Vector2(0.5f, 0));
         Place(_headline.RectTransform, new Vector2(0, -30), new Vector2(1420, 80), DialogKit.Centre);
         Place(_line.RectTransform, new Vector2(0, 38), new Vector2(1420, 50), DialogKit.Centre);
         _headline.Alignment = _line.Alignment = TextAnchor.MiddleCenter;
+        _headline.FontSize = 58;
+        _line.FontSize = 34;
     }
 
     private static void Place(RectTransform rt, Vector2 centre, Vector2 size, Vector2 anchor)
@@ -181,8 +189,16 @@ internal sealed class FullScreenAdView
         // The bus pulls in from the left and stops by the shelter; the one driving away sways in its lane.
         var t = advert.Elapsed;
         if (_view == AdVehicleView.None) return;
-        _vehicle.RectTransform.AnchoredPosition = _view == AdVehicleView.Side
-            ? _vehicleRest + new Vector2(-1500 * MathF.Pow(1 - Math.Min(1f, t / 2.5f), 3), 0)
-            : _vehicleRest + new Vector2(MathF.Sin(t * 0.9f) * 40, MathF.Abs(MathF.Sin(t * 7f)) * -4);
+        var rt = _vehicle.RectTransform;
+        if (_view == AdVehicleView.Side)
+        {
+            var arrive = Math.Min(1f, t / PullInSeconds);
+            rt.AnchoredPosition = _vehicleRest + new Vector2(-PullInDistance * MathF.Pow(1 - arrive, 3), 0);
+            _vehicle.Color = Color.White.WithAlpha(Math.Min(1f, arrive * 3));
+        }
+        else
+        {
+            rt.AnchoredPosition = _vehicleRest + new Vector2(MathF.Sin(t * 0.9f) * 40, MathF.Abs(MathF.Sin(t * 7f)) * -4);
+        }
     }
 }
