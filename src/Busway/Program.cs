@@ -29,6 +29,11 @@ public static class Program
         {
             return new GameApp(options).Run();
         }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"busway: {e.Message}");
+            return 2;
+        }
         catch (LevelDataException e)
         {
             Console.Error.WriteLine($"busway: the level files are broken: {e.Message}");

@@ -7,6 +7,9 @@ public sealed class EngineOptions
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
     public IDevices? Host { get; init; }
     public Log? Log { get; init; }
+
+    /// <summary>The file operations behind the preferences and analytics; tests make them fail on purpose.</summary>
+    public IDataFiles? Files { get; init; }
     public int? RandomSeed { get; init; }
     public bool Headless { get; init; } = true;
 

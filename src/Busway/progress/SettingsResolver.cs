@@ -48,8 +48,8 @@ internal static class SettingsResolver
             throw new LevelDataException(RewardsFileName, null, "LevelsReward", $"has {rewards.Count} entries, one per level makes {levelCount}");
         for (var i = 0; i < rewards.Count; i++)
         {
-            if (rewards[i] < 0)
-                throw new LevelDataException(RewardsFileName, i + 1, $"LevelsReward[{i}]", $"{rewards[i]} coins is negative");
+            if (rewards[i] < 0 || rewards[i] > CoinBalance.MaxAmount)
+                throw new LevelDataException(RewardsFileName, i + 1, $"LevelsReward[{i}]", $"{rewards[i]} coins is outside 0 to {CoinBalance.MaxAmount}");
         }
         return rewards.ToArray();
     }

@@ -3,6 +3,7 @@ using Busway.Level;
 using Busway.Level.Data;
 using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Scenes;
 using Busway.World.City;
 
@@ -25,7 +26,7 @@ public sealed class GameApp
         // Check every level file before anything is shown, so a broken file never leaves a half-built scene.
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
-        Directory.CreateDirectory(dataDir);
+        DataFolder.Prepare(dataDir);
         IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
         try
         {
@@ -36,6 +37,8 @@ public sealed class GameApp
                 Host = devices,
                 Headless = _options.Headless,
             });
+            // A broken store settings file only disables the store buttons; say so now rather than at the first click.
+            _ = StoreLinks.Game;
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Busway.Platform;
 using Busway.Progress;
 
 namespace Busway.Level.Data;
@@ -14,7 +15,7 @@ internal static class LevelFileReader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFiles.ReadShipped(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
