@@ -19,8 +19,8 @@ public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
 
-    /// <summary>After a failed write, frame-end flushes wait this long before trying again.</summary>
-    private const long RetryMilliseconds = 1000;
+    /// <summary>After a failed write, frame-end flushes wait this long before trying again (tests shorten it).</summary>
+    internal long RetryMilliseconds { get; set; } = 1000;
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
@@ -28,7 +28,9 @@ public sealed class PrefsStore
     private bool _dirty;
     private bool _setAsidePending;
     private string? _setAsideReason;
-    private long _nextRetry;
+    private long? _failedAt;
+
+    private bool WaitingToRetry => _failedAt is { } at && Environment.TickCount64 - at < RetryMilliseconds;
 
     public PrefsStore(string directory, Log log, IDataFiles? files = null)
     {
@@ -97,7 +99,7 @@ public sealed class PrefsStore
     /// <summary>The end-of-frame write: at once when something changed, but after a failure only once the retry interval has passed.</summary>
     public void FlushIfDirty()
     {
-        if (!_dirty || Environment.TickCount64 < _nextRetry) return;
+        if (!_dirty || WaitingToRetry) return;
         Write();
     }
 
@@ -153,7 +155,7 @@ public sealed class PrefsStore
     private void Failed(string problem, string detail)
     {
         SaveProblem = problem;
-        _nextRetry = Environment.TickCount64 + RetryMilliseconds;
+        _failedAt = Environment.TickCount64;
         _log.Warn(detail + "; progress is kept in memory and saved as soon as it can be");
     }
 

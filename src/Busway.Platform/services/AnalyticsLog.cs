@@ -15,14 +15,16 @@ public sealed class AnalyticsLog
     /// <summary>Events kept while the file cannot be written; older ones are dropped beyond this.</summary>
     internal const int MaxPending = 1000;
 
-    /// <summary>After a failed write, flushes wait this long before trying again.</summary>
-    private const long RetryMilliseconds = 1000;
+    /// <summary>After a failed write, flushes wait this long before trying again (tests shorten it).</summary>
+    internal long RetryMilliseconds { get; set; } = 1000;
 
     private readonly Log _log;
     private readonly IDataFiles _files;
     private readonly List<byte[]> _pending = new();
-    private long _nextRetry;
+    private long? _failedAt;
     private bool _dropped;
+
+    private bool WaitingToRetry => _failedAt is { } at && Environment.TickCount64 - at < RetryMilliseconds;
 
     public AnalyticsLog(string directory, Log log, IDataFiles? files = null)
     {
@@ -44,7 +46,7 @@ public sealed class AnalyticsLog
     /// <summary>Writes the held events, unless a recent failure says to wait.</summary>
     public void Flush()
     {
-        if (_pending.Count == 0 || Environment.TickCount64 < _nextRetry) return;
+        if (_pending.Count == 0 || WaitingToRetry) return;
         try
         {
             _files.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -64,7 +66,7 @@ public sealed class AnalyticsLog
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _nextRetry = Environment.TickCount64 + RetryMilliseconds;
+            _failedAt = Environment.TickCount64;
             _log.Warn($"could not write analytics to {FilePath}: {DataFiles.Reason(e)}; the events are kept and written when it can be");
         }
     }

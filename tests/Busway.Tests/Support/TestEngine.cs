@@ -10,7 +10,7 @@ public sealed class TestEngine : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1)
+    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null)
     {
         DataDirectory = dataDirectory ?? TempFolder.Create();
         OwnsFolder = dataDirectory == null;
@@ -22,6 +22,7 @@ public sealed class TestEngine : IDisposable
             Scenes = scenes ?? Array.Empty<SceneDefinition>(),
             Host = Devices,
             Log = Log,
+            Files = files,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
         });
