@@ -31,10 +31,10 @@ public sealed class DiskDataFiles : IDataFiles
 
     public void Delete(string path) => File.Delete(path);
 
-    public void Move(string from, string to)
+    public void Move(string source, string destination)
     {
-        if (KindOf(from) == DataFileKind.Directory) System.IO.Directory.Move(from, to);
-        else File.Move(from, to, overwrite: true);
+        if (KindOf(source) == DataFileKind.Directory) System.IO.Directory.Move(source, destination);
+        else File.Move(source, destination, overwrite: true);
     }
 
     public void CreateDirectory(string path) => System.IO.Directory.CreateDirectory(path);

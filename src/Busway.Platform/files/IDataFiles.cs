@@ -24,8 +24,8 @@ public interface IDataFiles
     /// <summary>Removes a file, or a link itself (never what it points at).</summary>
     void Delete(string path);
 
-    /// <summary>Renames a file, link or folder, replacing a file or link already at <paramref name="to"/>.</summary>
-    void Move(string from, string to);
+    /// <summary>Renames a file, link or folder, replacing a file or link already at <paramref name="destination"/>.</summary>
+    void Move(string source, string destination);
 
     void CreateDirectory(string path);
 }

@@ -2,7 +2,6 @@ using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Progress;
-using Busway.World.Models;
 
 namespace Busway.Level;
 

@@ -1,11 +1,8 @@
 using Busway.Autoplay;
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.Progress;
 using Busway.Scenes;
-using Busway.World.City;
 
 namespace Busway.Shell;
 

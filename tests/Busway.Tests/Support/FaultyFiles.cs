@@ -9,7 +9,7 @@ namespace Busway.Tests.Support;
 /// </summary>
 public sealed class FaultyFiles : IDataFiles
 {
-    private readonly IDataFiles _disk = DiskDataFiles.Instance;
+    private readonly DiskDataFiles _disk = DiskDataFiles.Instance;
 
     /// <summary>(operation, path) → the exception to throw, or null to let it through.</summary>
     public Func<string, string, Exception?> Fault { get; set; } = (_, _) => null;
@@ -51,10 +51,10 @@ public sealed class FaultyFiles : IDataFiles
         _disk.Delete(path);
     }
 
-    public void Move(string from, string to)
+    public void Move(string source, string destination)
     {
-        Check(nameof(Move), from);
-        _disk.Move(from, to);
+        Check(nameof(Move), source);
+        _disk.Move(source, destination);
     }
 
     public void CreateDirectory(string path)

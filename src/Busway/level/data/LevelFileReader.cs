@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Busway.Platform;
-using Busway.Progress;
 
 namespace Busway.Level.Data;
 
