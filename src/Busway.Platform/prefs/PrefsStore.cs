@@ -62,6 +62,9 @@ public sealed class PrefsStore
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every key that holds a value, for tools that compare what two runs left behind.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
     public void SetInt(string key, int value) => Set(key, value);
 
     /// <summary>Stores a float; infinity and NaN cannot be written to the file, so they are refused with a warning.</summary>
