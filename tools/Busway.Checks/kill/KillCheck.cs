@@ -30,10 +30,12 @@ internal sealed class KillCheck : ICheck
         var rng = new Random(args.Int("seed", Environment.TickCount & 0xFFFF));
         var rewards = LevelLoader.Load(LevelLoader.DefaultFolder, CityPlan.Default).LevelsReward;
         var dataDir = Scratch.Create("kill");
+        // Its own copy of the game, so rebuilding while the check runs changes nothing under it.
+        using var install = GameInstall.CopyToScratch();
+        var game = install.GameDll;
         var tally = new KillTally(rewards);
         var runSeconds = new Dictionary<int, double>();
         var level = 0;
-        var game = Path.Combine(GameInstall.BuiltFolder, "Busway.dll");
 
         // The two kinds of kill, interleaved so each meets every state the folder gets into.
         var plan = Enumerable.Repeat(true, randomKills).Concat(Enumerable.Repeat(false, completionKills)).OrderBy(_ => rng.Next()).ToList();

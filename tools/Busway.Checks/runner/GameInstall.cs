@@ -24,6 +24,14 @@ internal sealed class GameInstall : IDisposable
         return new GameInstall(folder);
     }
 
+    /// <summary>Copies the built game into a scratch folder of its own, removed with the copy.</summary>
+    public static GameInstall CopyToScratch()
+    {
+        var folder = Scratch.Create("game");
+        CopyFolder(BuiltFolder, folder);
+        return new GameInstall(folder);
+    }
+
     public string Asset(string relative) => Path.Combine(Folder, "assets", relative);
 
     public void Dispose() => Scratch.Delete(Folder);
