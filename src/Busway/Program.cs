@@ -1,5 +1,5 @@
-using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Shell;
 
 namespace Busway;
@@ -33,7 +33,7 @@ public static class Program
             Console.Error.WriteLine($"busway: {e.Message}");
             return 2;
         }
-        catch (LevelDataException e)
+        catch (DataFileException e)
         {
             Console.Error.WriteLine($"busway: the level files are broken: {e.Message}");
             return 1;

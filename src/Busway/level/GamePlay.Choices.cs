@@ -6,17 +6,17 @@ namespace Busway.Level;
 public sealed partial class GamePlay
 {
     /// <summary>On-screen arrow buttons steer.</summary>
-    public void Button() => SetSteering("Button", tilt: false, wheel: false);
+    public void Button() => SetSteering(ProgressKeys.Values.Button, tilt: false, wheel: false);
 
     /// <summary>The on-screen steering wheel steers.</summary>
-    public void Steering() => SetSteering("Steering", tilt: false, wheel: true);
+    public void Steering() => SetSteering(ProgressKeys.Values.Steering, tilt: false, wheel: true);
 
     /// <summary>The pointer's position (or the gamepad stick) steers.</summary>
-    public void Tilt() => SetSteering("Tilt", tilt: true, wheel: false);
+    public void Tilt() => SetSteering(ProgressKeys.Values.Tilt, tilt: true, wheel: false);
 
     private static void SetSteering(string type, bool tilt, bool wheel)
     {
-        PlayerPrefs.SetString("ControlType", type);
+        PlayerPrefs.SetString(ProgressKeys.ControlType, type);
         VehicleController.TiltSteering = tilt;
         VehicleController.SteeringWheel = wheel;
     }

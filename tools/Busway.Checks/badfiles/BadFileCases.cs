@@ -14,8 +14,8 @@ internal static class BadFileCases
     public static List<BadFileCase> All()
     {
         var cases = new List<BadFileCase>();
-        var levelFolder = new[] { SettingsResolver.SettingsFileName, SettingsResolver.RewardsFileName }
-            .Concat(Enumerable.Range(1, LevelLoader.LevelCount).Select(LevelLoader.FileName));
+        var levelFolder = new[] { SettingsLoader.FileName, LevelLoader.RewardsFileName }
+            .Concat(Enumerable.Range(1, LevelTuning.LevelCount).Select(LevelLoader.FileName));
         foreach (var file in levelFolder)
             foreach (var m in Enum.GetValues<Mutation>())
                 cases.Add(Shipped(Path.Combine("levels", file), m, (_, run) => m == Mutation.Symlink ? Promises.RunsCleanly(run) : Promises.StopsNaming(file, run)));

@@ -3,6 +3,7 @@ using System.Globalization;
 using Busway.Checks.Runner;
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Checks.Kill;
@@ -26,9 +27,9 @@ internal sealed class KillCheck : ICheck
     {
         var randomKills = args.Int("random", 100);
         var completionKills = args.Int("after-completion", 100);
-        var levels = Math.Clamp(args.Int("levels", LevelLoader.LevelCount), 1, LevelLoader.LevelCount);
+        var levels = Math.Clamp(args.Int("levels", LevelTuning.LevelCount), 1, LevelTuning.LevelCount);
         var rng = new Random(args.Int("seed", Environment.TickCount & 0xFFFF));
-        var rewards = LevelLoader.Load(LevelLoader.DefaultFolder, CityPlan.Default).LevelsReward;
+        var rewards = LevelLoader.Load(DataFileReader.GameFolder, CityPlan.Default).LevelsReward;
         var dataDir = Scratch.Create("kill");
         // Its own copy of the game, so rebuilding while the check runs changes nothing under it.
         using var install = GameInstall.CopyToScratch();

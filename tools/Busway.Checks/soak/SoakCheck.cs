@@ -37,7 +37,7 @@ internal sealed class SoakCheck : ICheck
         {
             engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
             engine.Prefs.SetInt(ProgressKeys.CurrentLevel, 1);
-            engine.LoadSceneNow(GameScenes.Gameplay);
+            engine.LoadSceneNow(SceneNames.Gameplay);
             for (var i = 0; i < reloads; i++)
             {
                 var change = Pick(engine, rng);
@@ -46,7 +46,7 @@ internal sealed class SoakCheck : ICheck
                 {
                     stuck++;
                     Console.WriteLine($"  change {i + 1}: {change} could not be made in {from.Name}");
-                    engine.LoadSceneNow(GameScenes.Gameplay);
+                    engine.LoadSceneNow(SceneNames.Gameplay);
                 }
                 var frames = 0;
                 while (engine.ActiveScene == from && frames++ < MaxFramesPerChange) engine.RunFrame(FrameTime);
@@ -54,7 +54,7 @@ internal sealed class SoakCheck : ICheck
                 {
                     stuck++;
                     Console.WriteLine($"  change {i + 1}: {change} never left {from.Name}");
-                    engine.LoadSceneNow(GameScenes.Gameplay);
+                    engine.LoadSceneNow(SceneNames.Gameplay);
                 }
                 for (var f = rng.Next(10, 120); f > 0; f--) engine.RunFrame(FrameTime);
                 rss.Add(Environment.WorkingSet);
@@ -73,7 +73,7 @@ internal sealed class SoakCheck : ICheck
     }
 
     private static SceneChange Pick(Engine engine, Random rng) =>
-        engine.ActiveScene.BuildIndex == GameScenes.Gameplay ? (SceneChange)rng.Next(3) : SceneChange.Play;
+        engine.ActiveScene.BuildIndex == SceneNames.Gameplay ? (SceneChange)rng.Next(3) : SceneChange.Play;
 
     private static bool Make(SceneChange change)
     {
