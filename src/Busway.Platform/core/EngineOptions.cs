@@ -11,6 +11,9 @@ public sealed class EngineOptions
     public INetworkStatus? Network { get; init; }
     public Log? Log { get; init; }
 
+    /// <summary>The name the local game services sign the player in with; the operating system's user name when not given.</summary>
+    public string? UserName { get; init; }
+
     /// <summary>The file operations behind the preferences and analytics; tests make them fail on purpose.</summary>
     public IDataFiles? Files { get; init; }
     public int? RandomSeed { get; init; }

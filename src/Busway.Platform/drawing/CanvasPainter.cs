@@ -6,13 +6,14 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the canvases in sort order and each canvas's objects in hierarchy order (later siblings on
-/// top): images as tinted, possibly filled, rounded or rotated rectangles, and text with the game font.
+/// top): images as tinted, possibly filled, rounded or rotated rectangles, maps, and text with the game font.
 /// A positive z rotation of an element turns it anticlockwise on screen about its pivot.
 /// </summary>
 internal sealed class CanvasPainter
 {
     private readonly GpuCache _gpu;
     private readonly TextPainter _text;
+    private readonly MapPainter _maps;
     private readonly List<UiNode> _nodes = new();
     private readonly Raylib_cs.Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -20,6 +21,7 @@ internal sealed class CanvasPainter
     {
         _gpu = gpu;
         _text = text;
+        _maps = new MapPainter(gpu);
     }
 
     public void Draw(UiSystem ui, int screenWidth, int screenHeight)
@@ -38,6 +40,9 @@ internal sealed class CanvasPainter
             {
                 case Image image:
                     DrawImage(image, node.Layout.Rect, color, scale);
+                    break;
+                case MapView map:
+                    _maps.Draw(map, node.Layout.Rect, color, scale);
                     break;
                 case Text text:
                     _text.Draw(text.Content, node.Layout.Rect, new TextStyle(

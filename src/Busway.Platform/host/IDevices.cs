@@ -12,6 +12,9 @@ public interface IDevices
     /// <summary>False when there is no sound device or no window: audio plays silently.</summary>
     bool HasAudio { get; }
 
+    /// <summary>Where copied text goes: the desktop's clipboard in a window, memory without one.</summary>
+    IClipboard Clipboard { get; }
+
     /// <summary>Polls the devices at the start of a frame.</summary>
     void BeginFrame();
 

@@ -7,6 +7,8 @@ public sealed class NullDevices : IDevices
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     public bool HasAudio => false;
+    public MemoryClipboard Clipboard { get; } = new();
+    IClipboard IDevices.Clipboard => Clipboard;
 
     public void BeginFrame() { }
 

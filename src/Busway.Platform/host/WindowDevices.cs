@@ -51,6 +51,7 @@ public sealed class WindowDevices : IDevices, IDisposable
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
     public bool HasAudio => _audio.Ready;
+    public IClipboard Clipboard { get; } = new WindowClipboard();
 
     /// <summary>The player closed the window.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose();

@@ -14,7 +14,8 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
-    internal bool IsLive { get; set; }
+    /// <summary>True while the scene is playing: false while it is still being built and once it is being unloaded.</summary>
+    public bool IsLive { get; internal set; }
 
     internal void AddRoot(GameObject obj)
     {

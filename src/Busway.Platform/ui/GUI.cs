@@ -32,6 +32,24 @@ public static class GUI
         if (texture != null) s.Painter?.Texture(rect, texture, s.Color);
     }
 
+    public static void DrawTexture(Rect rect, Texture2D texture, ScaleMode scaleMode)
+    {
+        if (texture == null) return;
+        DrawTexture(scaleMode == ScaleMode.ScaleToFit ? Fit(rect, texture.Width / (float)texture.Height) : rect, texture);
+    }
+
+    private static Rect Fit(Rect r, float aspect)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return r;
+        if (r.Width / r.Height > aspect)
+        {
+            var w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
+        }
+        var h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
+    }
+
     public static bool Button(Rect rect, string text)
     {
         var engine = Engine.Require();

@@ -18,7 +18,7 @@ public sealed class ChaseCamera : Component
     public float FollowRate = 5f;
     public float TurnRate = 3.5f;
     /// <summary>Layers the camera keeps clear of (the vehicle's own layer left out).</summary>
-    public int ObstacleMask = Physics.DefaultRaycastLayers;
+    [LayerMask] public int ObstacleMask = Physics.DefaultRaycastLayers;
 
     private Vector3 _position;
     private float _heading;

@@ -15,9 +15,13 @@ public sealed class BusController : VehicleController
     public const float StopSpeed = 3f;
     public const float CrashGraceSeconds = 3f;
 
+    /// <summary>Speed the bus must reach for the player's first drive to count.</summary>
+    public const float FirstDriveSpeed = 10f;
+
     // A zone reaches the bus through each of its colliders (hull and sensor); count them so a
     // crossing is one entry however many of them it touches.
     private readonly Dictionary<Collider, int> _touching = new();
+    private bool _drove;
 
     /// <summary>Opens the bus's own doors for passengers at a stop (the door leaves of the model).</summary>
     public void OpenDoors()
@@ -100,6 +104,14 @@ public sealed class BusController : VehicleController
 
     protected override void OnDisable() => _touching.Clear();
 
+    protected override void Update()
+    {
+        base.Update();
+        if (_drove || Speed < FirstDriveSpeed) return;
+        _drove = true;
+        Achievements.Drove();
+    }
+
     /// <summary>The finish line completes the level, except that level 1's first crossing issues the licence instead.</summary>
     private void FinishCheck()
     {
@@ -109,6 +121,7 @@ public sealed class BusController : VehicleController
         {
             g.MakeLicense();
             PlayerPrefs.SetString(ProgressKeys.License, ProgressKeys.Values.LicenseIssued);
+            Achievements.LicenseIssued();
             return;
         }
         FinishLevel();

@@ -48,27 +48,6 @@ public sealed partial class GamePlay
         StartCoroutine(EndWait());
     }
 
-    /// <summary>
-    /// The loading overlay: after 0.3 s the bar follows the load and the label its whole per cent;
-    /// once the load holds at its ready progress (0.9) the label reads 100% and the new scene may take over.
-    /// </summary>
-    public IEnumerator EndWait()
-    {
-        yield return new WaitForSeconds(0.3f);
-        while (load != null && !load.IsDone)
-        {
-            var p = load.Progress;
-            LoadingBar.FillAmount = p / AsyncOperation.ReadyProgress;
-            if (p < AsyncOperation.ReadyProgress)
-            {
-                LoadingBarTex.Content = (int)(p * 100) + "%";
-            }
-            else
-            {
-                LoadingBarTex.Content = "100%";
-                load.AllowSceneActivation = true;
-            }
-            yield return null;
-        }
-    }
+    /// <summary>The loading overlay's progress routine for the load under way.</summary>
+    public IEnumerator EndWait() => LoadingProgress.Follow(load, LoadingBar, LoadingBarTex);
 }

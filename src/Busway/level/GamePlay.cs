@@ -31,7 +31,7 @@ public sealed partial class GamePlay : Component, IRewardedLevel
     internal int LevelTime;
     public int CollisionAmountAllowed;
     public int CollisionAmountDone;
-    public bool CanCollide;
+    [CustomToggle("Count crashes")] public bool CanCollide;
     internal List<GameObject> PauseOn = new();
     public Slider FuelBar = null!;
     public BusController? _currentCar;

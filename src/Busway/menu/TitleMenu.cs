@@ -34,6 +34,15 @@ public sealed class TitleMenu : Component
         SceneManager.LoadSceneAsync(SceneNames.Gameplay);
     }
 
+    /// <summary>What the endless button does: endless mode, the level number left as it is, then the gameplay scene behind the loading panel.</summary>
+    public void EndlessMode()
+    {
+        if (LoadingPanel.ActiveSelf) return;
+        PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.Endless);
+        LoadingPanel.SetActive(true);
+        SceneManager.LoadSceneAsync(SceneNames.Gameplay);
+    }
+
     /// <summary>The test drive, straight away.</summary>
     public void LoadAdHelperScene() => SceneManager.LoadScene(SceneNames.Extra);
 }

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Busway.Level.Minimap;
 using Busway.Platform;
 
 namespace Busway.Passengers;
 
-/// <summary>The 3D arrow over the bus that points at the current mission; it turns about the vertical axis only.</summary>
-public sealed class DirectionArrowScript : Component
+/// <summary>
+/// The 3D arrow over the bus that points at the current mission; it turns about the vertical axis
+/// only. The minimap shows the way to the same target.
+/// </summary>
+public sealed class DirectionArrowScript : Component, IMapGuide
 {
     // One per engine: each engine runs on its own thread (the tests run several at once).
     [ThreadStatic] public static DirectionArrowScript? Instance;
@@ -12,7 +16,13 @@ public sealed class DirectionArrowScript : Component
     public Transform? Target;
     public MeshRenderer Arrow = null!;
 
-    protected override void Awake() => Instance = this;
+    Transform? IMapGuide.Target => Target;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        MiniMap.Guide = this;
+    }
 
     protected override void LateUpdate()
     {

@@ -11,6 +11,11 @@ public sealed class LevelHint : Component
 
     protected override void Awake()
     {
+        if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode)))
+        {
+            Typer.TargetMessage = "Free drive: the map shows the way to the next stop";
+            return;
+        }
         var levels = LevelCatalog.Levels.Levels;
         var number = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         if (number < 1 || number > levels.Count) return;

@@ -221,6 +221,7 @@ public sealed class PassengerSystem : Component, IStopPassengers
             }
             TotalPicked += D.amount;
         }
+        Achievements.PassengersPicked(TotalPicked - k);
         DeactivateAll();
         ActivateNextPickMission();
         ActivateNextDropMission();
@@ -253,6 +254,7 @@ public sealed class PassengerSystem : Component, IStopPassengers
     {
         D.Drop[TotalDroppped]!.GetComponentInChildren<Animator>()?.Play(ModelNames.States.Idle);
         TotalDroppped++;
+        Achievements.PassengerDropped();
         DeactivateAll();
         ActivateNextDropMission();
         var failed = GamePlay.instance!.Fail_Panel.ActiveInHierarchy;

@@ -15,6 +15,9 @@ public static class CoinBalance
     public static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     /// <summary>Adds to the stored balance, reading an absent one as <paramref name="absentBalance"/>.</summary>
-    public static void Earn(int amount, int absentBalance = 0) =>
+    public static void Earn(int amount, int absentBalance = 0)
+    {
         PlayerPrefs.SetInt(ProgressKeys.Coins, Add(PlayerPrefs.GetInt(ProgressKeys.Coins, absentBalance), amount));
+        Achievements.Earned(amount);
+    }
 }

@@ -58,6 +58,9 @@ public sealed class StoreLinks
 
     public string AppPage() => Details(_file.PackageId!, referrer: null);
 
+    /// <summary>The store page of any app by its package identifier.</summary>
+    public string AppPage(string package) => Details(package, referrer: null);
+
     /// <summary>The page of a sibling game by its name in the settings, or null if the settings do not know it.</summary>
     public string? SiblingPage(string name) =>
         _file.Siblings != null && _file.Siblings.TryGetValue(name, out var package) ? Details(package, "utm_source=" + _file.Campaign) : null;

@@ -2,9 +2,13 @@ using Busway.Cameras;
 using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Data;
+using Busway.Level.FreeDrive;
 using Busway.Level.Hud;
+using Busway.Level.Minimap;
 using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
+using Busway.Traffic;
 using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Models.Liveries;
@@ -13,7 +17,7 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
-/// locations, the cameras and the driving controls.
+/// locations, the cameras, the driving controls and, in endless mode, the places to visit.
 /// </summary>
 public sealed class GameplaySceneBuilder : ISceneBuilder
 {
@@ -68,6 +72,12 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         // Level play: the level controller, its HUD and panels, keys and the ads manager.
         var gamePlay = LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
         GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
+        // Once the tank is full the fuel stop goes, and the signs from the start give way to the signs from the fuel station.
+        foreach (var root in levelsRoot.Transform.Children)
+            root.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(PassengerNames.Mission.Fuel).GameObject
+                .AddComponent<VisibilityEvents>().OnHidden.AddDesignerListener(gamePlay.NextPath);
+        gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
+        if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode))) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
         yield return 1f;
     }
 }

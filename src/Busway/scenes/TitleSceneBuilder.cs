@@ -26,13 +26,20 @@ public sealed class TitleSceneBuilder : ISceneBuilder
         UiKit.Label(canvas.Transform, "Subtitle", "Pick up, drop off, beat the clock", 48, UiKit.Paper, top, new Vector2(0, 350), new Vector2(1400, 70));
         yield return 0.6f;
 
-        var menu = UiKit.Panel(canvas.Transform, "Menu", new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(620, 470), new Color(0, 0, 0, 0.35f), 30);
+        var menu = UiKit.Panel(canvas.Transform, "Menu", new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(1140, 470), new Color(0, 0, 0, 0.35f), 30);
         var col = new Vector2(0.5f, 0f);
         var size = new Vector2(500, 110);
         var titleMenu = canvas.GameObject.AddComponent<TitleMenu>();
-        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, titleMenu.Play);
-        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, titleMenu.LoadAdHelperScene);
-        UiKit.Button(menu.Transform, "Quit", "Quit", col, new Vector2(0, 380), size, Color.FromHex("#E9E4DA"), Application.Quit);
+        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(-270, 90), size, UiKit.Accent, titleMenu.Play);
+        UiKit.Button(menu.Transform, "Free Drive", "Free drive", col, new Vector2(-270, 235), size, UiKit.Paper, titleMenu.EndlessMode);
+        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(-270, 380), size, UiKit.Paper, titleMenu.LoadAdHelperScene);
+        ShareButtonBuilder.Build(canvas.Transform, new Vector2(1, 1), new Vector2(-200, -90), new Vector2(300, 96), UiKit.Paper);
+        var signIn = SignInScreenBuilder.Build(canvas.Transform, () => { });
+        var achievements = AchievementsScreenBuilder.Build(canvas.Transform, () => { });
+        UiKit.Button(menu.Transform, "Sign In", "Sign in", col, new Vector2(270, 90), size, UiKit.Paper, () => signIn.SetActive(true));
+        UiKit.Button(menu.Transform, "Achievements", "Achievements", col, new Vector2(270, 235), size, UiKit.Paper, () => achievements.SetActive(true));
+        UiKit.Button(menu.Transform, "Quit", "Quit", col, new Vector2(270, 380), size, Color.FromHex("#E9E4DA"), Application.Quit);
+        AchievementNoteBuilder.Build(canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -90));
 
         var loading = UiKit.Panel(canvas.Transform, "LoadingPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 4000), UiKit.Ink.WithAlpha(0.92f), 0);
         UiKit.Label(loading.Transform, "Text", "LOADING", 72, UiKit.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100)).Bold = true;

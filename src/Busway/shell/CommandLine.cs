@@ -15,6 +15,7 @@ public static class CommandLine
           --screenshot FILE   save the last frame as a PNG before quitting (window mode only)
           --data-dir DIR      keep preferences and analytics in DIR instead of the user's data folder
           --level N           start level N (1 to {LevelTuning.LevelCount}) straight away, as the main menu would
+          --endless           start endless mode (free driving) straight away, as the main menu would
           --autoplay          the bus drives itself through each level; with --headless --level N the
                               game exits 0 when the level completes and 1 when it fails or times out
           --max-seconds S     game seconds an autoplayed level may take (default 900)
@@ -49,6 +50,9 @@ public static class CommandLine
                     o.Level = PositiveInt(arg, Value(args, ref i));
                     if (o.Level > LevelTuning.LevelCount) throw new CommandLineException($"--level needs a level from 1 to {LevelTuning.LevelCount}, not {o.Level}");
                     break;
+                case "--endless":
+                    o.Endless = true;
+                    break;
                 case "--autoplay":
                     o.Autoplay = true;
                     break;
@@ -76,6 +80,8 @@ public static class CommandLine
                     throw new CommandLineException($"unknown option '{arg}'");
             }
         }
+        if (o.Endless && o.Level != null) throw new CommandLineException("--endless and --level cannot be used together");
+        if (o.Endless && o.Autoplay) throw new CommandLineException("--autoplay plays levels; endless mode has none to play");
         if (o.ScreenshotPath != null && o.Headless)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         return o;

@@ -46,6 +46,7 @@ public sealed class GameApp
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
+            else if (_options.Endless) StartEndless(engine);
             else engine.LoadSceneNow(SceneNames.Startup);
             var frames = 0;
             while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
@@ -88,6 +89,13 @@ public sealed class GameApp
         engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         engine.Analytics.LevelStart(level - 1);
         engine.Prefs.SetInt(ProgressKeys.CurrentLevel, level);
+        engine.LoadSceneNow(SceneNames.Gameplay);
+    }
+
+    /// <summary>What the main menu's endless button does: endless mode, the level number left as it is, then the gameplay scene.</summary>
+    private static void StartEndless(Engine engine)
+    {
+        engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.Endless);
         engine.LoadSceneNow(SceneNames.Gameplay);
     }
 

@@ -23,4 +23,7 @@ public sealed class LaunchOptions
 
     /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
     public int? Level { get; set; }
+
+    /// <summary>Start straight in endless mode, as the main menu's endless button would.</summary>
+    public bool Endless { get; set; }
 }

@@ -6,12 +6,10 @@ namespace Busway.Tests.Level;
 /// <summary>From the panels the player goes on to the next level, restarts behind the loading overlay, or leaves for the menu.</summary>
 public class LeavingTests
 {
-    [Theory]
-    [InlineData(3, 4)]
-    [InlineData(15, 15)]
-    public void NextLoadsTheFollowingLevelOnceAndTheLastOneAgain(int level, int next)
+    [Fact]
+    public void NextLoadsTheFollowingLevelOnceHoweverOftenItIsPressed()
     {
-        using var run = new LevelRun(level);
+        using var run = new LevelRun(3);
         run.G.FinishLevel();
         run.G.LicenseObject.SetActive(false);
         run.T.Step();
@@ -19,6 +17,26 @@ public class LeavingTests
         Assert.True(UiEvents.Click(nextButton));
         run.T.Step();
         UiEvents.Click(nextButton);
+        AssertReloadedOn(run, 4);
+    }
+
+    [Fact]
+    public void TheLastLevelHidesItsNextButtonAndNextPlaysItAgain()
+    {
+        using var run = new LevelRun(15);
+        run.G.FinishLevel();
+        run.T.Step();
+        Assert.False(run.Ui.GetChild(2).GetChild(1).GameObject.ActiveSelf);
+        Assert.True(run.G._TextMore.ActiveSelf);
+        Assert.Equal("You Have Earned " + run.G.LevelsReward[14] + " Coins", run.G._TextMore.GetComponent<Text>()!.Content);
+        run.G.Next();
+        run.T.Step();
+        run.G.Next();
+        AssertReloadedOn(run, 15);
+    }
+
+    private static void AssertReloadedOn(LevelRun run, int next)
+    {
         run.T.RunUntil(() => GamePlay.instance != run.G, 300, "the reloaded level");
         Assert.Equal(next, PlayerPrefs.GetInt("CurrentLevel"));
         Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
@@ -26,6 +44,7 @@ public class LeavingTests
         Assert.False(run.G.Loading.ActiveSelf);
         run.T.Step();
         Assert.True(GamePlay.instance!.Levels[next - 1].ActiveSelf);
+        Assert.True(GamePlay.instance.GamePlayCanvas.Transform.GetChild(2).GetChild(1).GameObject.ActiveSelf);
         run.T.Engine.Shutdown();
         Assert.False(PlayerPrefs.HasKey("ModeSelectionOn"));
     }

@@ -101,6 +101,22 @@ internal static class HudArt
     private static readonly Lazy<Sprite> BarFrameSprite = new(() =>
         new SpritePainter(1024, 64, "Bar frame").Layer(Color.White, Minus(RoundRect(0, 0, 1024, 64, 32), RoundRect(5, 5, 1014, 54, 27))).Sprite());
 
+    /// <summary>White at the screen's edges fading to clear a fifth of the way in, for the crash flash.</summary>
+    private static readonly Lazy<Sprite> EdgeGlowSprite = new(() =>
+    {
+        const int w = 96, h = 54;
+        var t = new Texture2D(w, h, "Edge glow") { Clamp = true };
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var edge = MathF.Min(MathF.Min(x + 0.5f, w - x - 0.5f) / w, MathF.Min(y + 0.5f, h - y - 0.5f) / h);
+                var a = Math.Clamp(1f - edge / 0.2f, 0f, 1f);
+                t.SetPixel(x, y, Color.White.WithAlpha(a * a));
+            }
+        return Sprite.Create(t);
+    });
+
+    public static Sprite EdgeGlow => EdgeGlowSprite.Value;
     public static Sprite Clock => ClockSprite.Value;
     public static Sprite Crash => CrashSprite.Value;
     public static Sprite Fuel => FuelSprite.Value;

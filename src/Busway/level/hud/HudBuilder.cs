@@ -8,6 +8,7 @@ namespace Busway.Level.Hud;
 /// The driving HUD over the city: the countdown top centre, the crash counter and fuel gauge top
 /// left, the pause and camera buttons top right, the speedometer bottom centre, level 1's crash
 /// panel, the frame of the side-camera view and the in-cab dashboard shown with the hood camera.
+/// Endless mode uses no fuel, so it shows no gauge, and its pause button is bound by endless mode.
 /// </summary>
 internal static class HudBuilder
 {
@@ -20,7 +21,7 @@ internal static class HudBuilder
     /// <summary>The side cameras draw into this part of the screen (fractions, origin top-left).</summary>
     public static readonly Rect SideViewport = new(0.7f, 0.2f, 0.27f, 0.27f);
 
-    public static LevelHud Build(GamePlay g, LevelInitializer setup)
+    public static LevelHud Build(GamePlay g, LevelInitializer setup, bool endless)
     {
         var dash = UiKit.Canvas("Dashboard", 3);
         var dashboard = UiKit.Node(dash.Transform, "Dashboard", Middle, Vector2.Zero, Vector2.Zero);
@@ -45,7 +46,7 @@ internal static class HudBuilder
         UiKit.Label(crashes.Transform, "Caption", "CRASHES", 26, UiKit.Accent, Middle, new Vector2(36, -25), new Vector2(200, 36)).Bold = true;
         g.Crash = UiKit.Label(crashes.Transform, "Count", "0/0", 50, UiKit.Paper, Middle, new Vector2(36, 16), new Vector2(200, 60));
         g.Crash.Bold = true;
-        g.CrashInfo = UiKit.Label(c, "Crash Allowance", "Crashes allowed in this level:", 27, UiKit.Paper, TopLeft, new Vector2(380, 142), new Vector2(680, 40), TextAnchor.MiddleLeft);
+        g.CrashInfo = UiKit.Label(c, "Crash Allowance", endless ? "Crashes allowed on this drive:" : "Crashes allowed in this level:", 27, UiKit.Paper, TopLeft, new Vector2(380, 142), new Vector2(680, 40), TextAnchor.MiddleLeft);
         g.CrashInfo.Shadow = true;
 
         var fuel = UiKit.Panel(c, "Fuel", TopLeft, new Vector2(250, 218), new Vector2(420, 88), Box, 26);
@@ -57,15 +58,19 @@ internal static class HudBuilder
         g.FuelBar.SetValueWithoutNotify(100);
         hud.FuelFill = g.FuelBar.FillRect!.GameObject.GetComponent<Image>()!;
         hud.FuelBar = g.FuelBar;
+        if (endless) fuel.GameObject.SetActive(false);
 
         var pause = DialogKit.IconButton(c, "Pause Button", HudArt.Pause, TopRight, new Vector2(-80, 72), 108);
         var camera = DialogKit.IconButton(c, "Camera Button", HudArt.Camera, TopRight, new Vector2(-204, 72), 108);
         var side = DialogKit.IconButton(c, "Side Camera Button", HudArt.SideView, TopRight, new Vector2(-328, 72), 108);
-        pause.OnClick.AddDesignerListener(() =>
+        if (!endless)
         {
-            g.Pause();
-            g.Pause_Panel.SetActive(true);
-        });
+            pause.OnClick.AddDesignerListener(() =>
+            {
+                g.Pause();
+                g.Pause_Panel.SetActive(true);
+            });
+        }
         camera.OnClick.AddDesignerListener(g.ChangeCamera);
         side.OnClick.AddDesignerListener(setup.ChangeCam);
         hud.PauseButton = pause;
@@ -92,8 +97,8 @@ internal static class HudBuilder
         UiKit.Label(level1.Transform, "Caption", "PRACTICE CRASHES", 26, UiKit.Accent, Middle, new Vector2(40, -25), new Vector2(300, 36)).Bold = true;
         g.Level1CrashesShow = UiKit.Label(level1.Transform, "Count", "0/10", 50, UiKit.Paper, Middle, new Vector2(40, 16), new Vector2(300, 60));
         g.Level1CrashesShow.Bold = true;
-        var hint = UiKit.Label(level1.Transform, "Hint", "Drive through the finish arch", 30, UiKit.Paper, Middle, new Vector2(0, 86), new Vector2(600, 44));
-        hint.Shadow = true;
+        // Endless mode shows the practice panel when level 1 was played last, but has no finish arch.
+        if (!endless) UiKit.Label(level1.Transform, "Hint", "Drive through the finish arch", 30, UiKit.Paper, Middle, new Vector2(0, 86), new Vector2(600, 44)).Shadow = true;
         g.Level1Crashes = level1.GameObject;
         level1.GameObject.SetActive(false);
 
@@ -118,6 +123,15 @@ internal static class HudBuilder
         hud.SideFrame = frame.GameObject;
         hud.SideCams = setup.SideCam;
         foreach (var cam in setup.SideCam) cam.GetComponent<Platform.Camera>()!.Viewport = SideViewport;
+
+        var flash = UiKit.Fill(c, "Crash Flash");
+        var red = flash.GameObject.AddComponent<Image>();
+        red.Sprite = HudArt.EdgeGlow;
+        red.Color = UiKit.Stop.WithAlpha(0.85f);
+        red.RaycastTarget = false;
+        flash.GameObject.AddComponent<DisableAfter>();
+        flash.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<CrashFlash>().Flash = flash.GameObject;
 
         hud.FaultBanner = UiKit.Label(c, "Fault", "", 34, UiKit.Paper, Middle, Vector2.Zero, new Vector2(1400, 300));
         hud.FaultBanner.Outline = true;

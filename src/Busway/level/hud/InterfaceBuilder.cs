@@ -10,14 +10,14 @@ namespace Busway.Level.Hud;
 internal static class InterfaceBuilder
 {
     /// <summary>Builds the panels onto the controller and returns the pause panel's resume button.</summary>
-    public static Button Build(GamePlay g, LevelHud hud)
+    public static Button Build(GamePlay g, LevelHud hud, bool endless)
     {
         var canvas = UiKit.Canvas("Interface", 8);
         canvas.GameObject.Tag = LevelNames.Tags.UI;
         var ui = canvas.Transform;
-        var resume = PausePanelBuilder.Build(ui, g, hud);
-        ResultPanelsBuilder.Failure(ui, g);
-        ResultPanelsBuilder.Completion(ui, g);
+        var resume = PausePanelBuilder.Build(ui, g, hud, endless);
+        ResultPanelsBuilder.Failure(ui, g, endless);
+        ResultPanelsBuilder.Completion(ui, g, endless);
         g.RevivePanel = RevivePanelBuilder.Build(ui, g);
         LoadingOverlayBuilder.Build(ui, g);
         InfoPanelsBuilder.Level6(ui, g);

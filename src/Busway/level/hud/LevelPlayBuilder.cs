@@ -1,7 +1,10 @@
+using System.Numerics;
 using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Level.Data;
+using Busway.Level.Minimap;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level.Hud;
 
@@ -40,8 +43,22 @@ public static class LevelPlayBuilder
         g.FuelFillSound = Sound(go, "Fuel Pump", ProceduralClips.FuelPump(), loop: true);
         g.clips = [ProceduralClips.Door(), ProceduralClips.Coin(), ProceduralClips.Crash()];
 
-        var hud = HudBuilder.Build(g, s.Setup);
-        var resume = InterfaceBuilder.Build(g, hud);
+        var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
+        var hud = HudBuilder.Build(g, s.Setup, endless);
+        var map = MiniMapBuilder.Build(hud.Transform, g);
+        g.PauseOn.Add(map.GameObject);
+        AchievementNoteBuilder.Build(hud.Transform, new Vector2(0.5f, 1), new Vector2(0, -300));
+        var resume = InterfaceBuilder.Build(g, hud, endless);
+        if (endless)
+        {
+            // After the interface root and the bus it finds by tag as it wakes.
+            var controller = new GameObject("Endless").AddComponent<Endless>();
+            hud.PauseButton.OnClick.AddDesignerListener(() =>
+            {
+                controller.Pause();
+                g.Pause_Panel.SetActive(true);
+            });
+        }
 
         var keys = go.AddComponent<LevelKeys>();
         keys.PauseButton = hud.PauseButton;
