@@ -10,25 +10,22 @@ namespace Busway.Ads;
 /// </summary>
 public sealed class GoogleMobileAdsManager : Component
 {
-    [ThreadStatic] private static GoogleMobileAdsManager? _instance;
-
     /// <summary>Test mode: every numbered level plays with a 60-second limit and two tolerated crashes.</summary>
     public bool isTestAds;
 
     /// <summary>The surviving manager, or null before one is created in this engine.</summary>
-    public static GoogleMobileAdsManager? Instance => _instance is { } m && m.IsKeptIn(Engine.Current) ? m : null;
+    public static GoogleMobileAdsManager? Instance => Registry.Get<GoogleMobileAdsManager>();
 
     /// <summary>How often the game has asked for a full-screen advertisement (pause, completion, failure).</summary>
     public int FullScreenRequests { get; private set; }
 
     protected override void Awake()
     {
-        if (Instance != null)
+        if (!Registry.RegisterFirst(this))
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
@@ -53,6 +50,4 @@ public sealed class GoogleMobileAdsManager : Component
 
     /// <summary>True when a rewarded video has loaded and can pay for a revive; never while offline.</summary>
     public bool IsRewardedVideoReady() => false;
-
-    private bool IsKeptIn(Engine? engine) => engine != null && !IsDestroyed && GameObject.Scene == engine.KeptScene;
 }

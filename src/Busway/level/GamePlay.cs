@@ -12,8 +12,8 @@ namespace Busway.Level;
 /// </summary>
 public sealed partial class GamePlay : Component
 {
-    /// <summary>The controller of the loaded gameplay scene (per thread: each thread runs its own engine).</summary>
-    [ThreadStatic] public static GamePlay? instance;
+    /// <summary>The controller of the loaded gameplay scene, registered with its engine until it is destroyed.</summary>
+    public static GamePlay? instance => Registry.Get<GamePlay>();
 
     public List<int> LevelsReward = new();
     internal List<GameObject> Levels = new();
@@ -67,7 +67,7 @@ public sealed partial class GamePlay : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Registry.Register(this);
         camIndex = -1;
         ChangeCamera();
         if (!PlayerPrefs.HasKey("FirstTime"))

@@ -11,8 +11,8 @@ namespace Busway.Passengers;
 /// </summary>
 public sealed class PassengerSystem : Component
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static PassengerSystem? Instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static PassengerSystem? Instance => Registry.Get<PassengerSystem>();
 
     public bool IsPickUpComplete;
     public bool IsDropComplete;
@@ -34,7 +34,7 @@ public sealed class PassengerSystem : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Registry.Register(this);
         // The running level works on its own copy of the records.
         PassengersData = PassengersData.Select(d => d.Copy()).ToList();
         _ready = SetData();

@@ -20,8 +20,8 @@ internal sealed class LevelRun : IDisposable
         T = new TestEngine(GameScenes.All());
         try
         {
-            // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
-            Settings.instance = settings;
+            // A test that brings its own tuning registers it before the scene reads it.
+            if (settings != null) Settings.instance = settings;
             T.Engine.Prefs.SetString("Mode", mode);
             T.Engine.Prefs.SetInt("CurrentLevel", level);
             prefs?.Invoke(T.Engine.Prefs);
@@ -100,7 +100,6 @@ internal sealed class LevelRun : IDisposable
 
     public void Dispose()
     {
-        Settings.instance = null;
         T.Dispose();
     }
 }
