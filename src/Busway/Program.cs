@@ -1,6 +1,5 @@
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.Progress;
 using Busway.Shell;
 
 namespace Busway;

@@ -12,7 +12,7 @@ namespace Busway.Platform;
 /// back to the objects, trigger overlaps, then trigger and collision callbacks on the main
 /// thread. Bodies created or destroyed in those callbacks take effect when they are done.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Below this many moving bodies, Jitter's worker threads cost more than they save.</summary>
     private const int ParallelBodies = 50;
@@ -354,7 +354,7 @@ public sealed class PhysicsWorld
         return !Layers.Ignores(sa.Collider.CachedLayer, sb.Collider.CachedLayer);
     }
 
-    private void Dispose()
+    public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;

@@ -15,7 +15,7 @@ public sealed class Mesh
     private Vector2[]? _uv;
     private Color[]? _colors;
     private readonly List<int[]> _submeshes = new() { Array.Empty<int>() };
-    private IndexFormat _indexFormat = IndexFormat.UInt16;
+    private IndexFormat _indexFormat = IndexFormat.Bits16;
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -38,7 +38,7 @@ public sealed class Mesh
                 _uv = null;
                 _colors = null;
                 for (var i = 0; i < _submeshes.Count; i++) _submeshes[i] = Array.Empty<int>();
-                if (value.Length > 65536) _indexFormat = IndexFormat.UInt32;
+                if (value.Length > 65536) _indexFormat = IndexFormat.Bits32;
             }
             _vertices = value;
             RecalculateBounds();
@@ -70,7 +70,7 @@ public sealed class Mesh
         get => _indexFormat;
         set
         {
-            if (value == IndexFormat.UInt16 && _vertices.Length > 65536)
+            if (value == IndexFormat.Bits16 && _vertices.Length > 65536)
                 throw new InvalidOperationException($"mesh '{Name}' has {_vertices.Length} vertices, too many for 16-bit indices");
             _indexFormat = value;
         }
@@ -89,7 +89,7 @@ public sealed class Mesh
     {
         ArgumentNullException.ThrowIfNull(indices);
         if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {indices.Length} indices do not make whole triangles", nameof(indices));
-        var limit = _indexFormat == IndexFormat.UInt16 ? Math.Min(_vertices.Length, 65536) : _vertices.Length;
+        var limit = _indexFormat == IndexFormat.Bits16 ? Math.Min(_vertices.Length, 65536) : _vertices.Length;
         foreach (var i in indices)
             if ((uint)i >= (uint)limit)
                 throw new ArgumentOutOfRangeException(nameof(indices), $"mesh '{Name}': index {i} is outside its {_vertices.Length} vertices ({_indexFormat})");

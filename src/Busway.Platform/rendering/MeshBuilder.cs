@@ -242,7 +242,7 @@ public sealed class MeshBuilder
     public Mesh Build(string name = "Mesh")
     {
         var mesh = new Mesh(name) { Vertices = _positions.ToArray() };
-        mesh.IndexFormat = VertexCount > 65536 ? IndexFormat.UInt32 : IndexFormat.UInt16;
+        mesh.IndexFormat = VertexCount > 65536 ? IndexFormat.Bits32 : IndexFormat.Bits16;
         mesh.Normals = _normals.ToArray();
         mesh.Uv = _uvs.ToArray();
         mesh.Colors = _colors.ToArray();

@@ -54,10 +54,10 @@ public sealed class PlayerDriveInput
     private static float Deadzone(float v) => MathF.Abs(v) < 0.12f ? 0 : (v - MathF.Sign(v) * 0.12f) / 0.88f;
 
     /// <summary>Steering from a horizontal screen position: the centre is straight ahead, the edges full lock.</summary>
-    public static float TiltFromPointer(Vector2 pointer, int screenWidth)
+    public static float TiltFromPointer(Vector2 cursor, int screenWidth)
     {
         if (screenWidth <= 0) return 0;
-        var x = pointer.X / screenWidth * 2f - 1f;
+        var x = cursor.X / screenWidth * 2f - 1f;
         return Math.Clamp(MathF.Abs(x) < 0.06f ? 0 : x * 1.25f, -1f, 1f);
     }
 }

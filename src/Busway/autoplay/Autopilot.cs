@@ -3,8 +3,6 @@ using Busway.Level;
 using Busway.Level.Data;
 using Busway.Passengers;
 using Busway.Platform;
-using Busway.Progress;
-using Busway.World.City;
 using Busway.World.Plan;
 
 namespace Busway.Autoplay;
@@ -116,7 +114,7 @@ public sealed class Autopilot : Component
             var near = Level.Missions.OrderBy(m => Vector2.DistanceSquared(m.Target, at)).First();
             if (Vector2.Distance(near.Target, at) < 3f) return near;
         }
-        return _done < Level.Missions.Count ? Level.Missions[_done] : Level.Missions.LastOrDefault();
+        return _done < Level.Missions.Count ? Level.Missions[_done] : (Level.Missions.Count > 0 ? Level.Missions[^1] : null);
     }
 
     private void Plan(MissionStep step)

@@ -1,7 +1,6 @@
 using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.Level;
 

@@ -1,6 +1,3 @@
-using Busway.Level.Bus;
-using Busway.World.Models;
-
 namespace Busway.Level;
 
 /// <summary>Object layers the game uses by number.</summary>

@@ -22,6 +22,7 @@ public sealed partial class GamePlay : Component
     internal GameObject Loading = null!;
     internal Image LoadingBar = null!;
     internal Text LoadingBarTex = null!;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The level load's name in the game's design.")]
     private AsyncOperation? load;
     public Text TimeDisplay = null!;
     public Text CrashInfo = null!;

@@ -31,7 +31,7 @@ public static class LevelNames
     }
 
     /// <summary>Children of the interface root (tag "UI"), by position.</summary>
-    public static class Interface
+    public static class UiRoot
     {
         public const int PausePanel = 0;
         public const int FailPanel = 1;

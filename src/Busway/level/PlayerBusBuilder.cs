@@ -1,9 +1,6 @@
 using System.Numerics;
 using Busway.Level.Bus;
-using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
-using Busway.World.City;
 using Busway.World.Models;
 
 namespace Busway.Level;

@@ -1,7 +1,5 @@
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
-using Busway.Progress;
 using Busway.World.City;
 
 namespace Busway.Level;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Data;
 using Busway.Platform;
-using Busway.World.City;
 
 namespace Busway.Passengers;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Level.Hud;
 using Busway.Platform;
-using Busway.Progress;
 using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Plan;
@@ -31,11 +29,11 @@ public static class GuidanceBuilder
             Chevrons(root.Find("ToFuel")!, layout.Start, chevron);
             if (layout.Fuel is { } fuel) Chevrons(root.Find("ToBusStand")!, fuel.Station.StopPose, chevron);
             Voice(extras, "Welcome", WelcomeLine, layout.Start.Position, 14f);
-            var first = layout.Missions.FirstOrDefault();
+            var first = (layout.Missions.Count > 0 ? layout.Missions[0] : null);
             if (first != null) Voice(extras, "Slow Down", first.Kind == MissionKind.PickUp ? WaitingLine : SlowDownLine, Approach(first), 8f);
             var fuelStep = layout.Missions.FirstOrDefault(m => m.Kind == MissionKind.Fuel);
             if (fuelStep != null && fuelStep != first) Voice(extras, "Fuel", FuelLine, Approach(fuelStep), 8f);
-            var last = layout.Missions.LastOrDefault();
+            var last = (layout.Missions.Count > 0 ? layout.Missions[^1] : null);
             if (last != null && last != first)
                 Voice(extras, "Last Stop", last.Kind == MissionKind.Finish ? FinishLine : LastStopLine, Approach(last), 8f);
             Pedestrians(extras, layout);

@@ -1,8 +1,5 @@
-using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.Progress;
-using Busway.World.City;
 
 namespace Busway.Passengers;
 
@@ -16,7 +13,8 @@ public sealed class LevelHint : Component
         var levels = LevelCatalog.Levels.Levels;
         var number = PlayerPrefs.GetInt("CurrentLevel", 1);
         if (number < 1 || number > levels.Count) return;
-        var first = levels[number - 1].Missions.FirstOrDefault();
+        var missions = levels[number - 1].Missions;
+        var first = missions.Count > 0 ? missions[0] : null;
         Typer.TargetMessage = first?.Kind switch
         {
             MissionKind.Finish => "Drive under the finish arch",

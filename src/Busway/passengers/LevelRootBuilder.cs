@@ -1,8 +1,6 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.Progress;
 using Busway.World.City;
 
 namespace Busway.Passengers;
@@ -24,9 +22,9 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         DropMarkers(new GameObject("Drop Markers", root.Transform).Transform, total);
         FuelStop(new GameObject("Fuel", root.Transform).Transform);
         Finish(new GameObject("Finish Line", root.Transform).Transform);
-        new GameObject("Extras", root.Transform);
+        _ = new GameObject("Extras", root.Transform);
         if (level.StartTarget is Vector2 start) Ground.Empty("Start Target", root.Transform, start, 1.5f);
-        new GameObject("ToFuel", root.Transform);
+        _ = new GameObject("ToFuel", root.Transform);
         new GameObject("ToBusStand", root.Transform).SetActive(false);
         root.SetActive(false);
         return root;

@@ -1,7 +1,4 @@
-using Busway.Level;
-using Busway.Level.Data;
 using Busway.Platform;
-using Busway.World.City;
 
 namespace Busway.Passengers;
 

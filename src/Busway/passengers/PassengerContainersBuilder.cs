@@ -1,11 +1,6 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.Progress;
-using Busway.World.City;
-using Busway.World.Models;
 
 namespace Busway.Passengers;
 

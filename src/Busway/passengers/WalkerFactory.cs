@@ -1,8 +1,6 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
-using Busway.Progress;
 using Busway.World.City;
 
 namespace Busway.Passengers;

@@ -1,11 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Busway.Level;
-using Busway.Level.Bus;
-using Busway.Level.Data;
 using Busway.Platform;
 using Busway.World.City;
-using Busway.World.Models;
 using Busway.World.Plan;
 
 namespace Busway.Passengers;

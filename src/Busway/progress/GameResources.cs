@@ -1,8 +1,5 @@
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
-using Busway.World.City;
 
 namespace Busway.Progress;
 

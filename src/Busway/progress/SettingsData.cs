@@ -1,5 +1,3 @@
-using Busway.Level.Data;
-
 namespace Busway.Progress;
 
 /// <summary>The tuning asset "Settings", under its own field names; <see cref="sprite"/> and <see cref="font"/> name resources.</summary>

@@ -1,5 +1,3 @@
-using Busway.Level.Data;
-
 namespace Busway.Progress;
 
 /// <summary>The tuning asset "Settings" as written, field for field.</summary>

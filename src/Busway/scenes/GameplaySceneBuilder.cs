@@ -1,7 +1,5 @@
-using System.Numerics;
 using Busway.Cameras;
 using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Level.Hud;
 using Busway.Passengers;

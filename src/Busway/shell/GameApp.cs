@@ -1,10 +1,7 @@
 using Busway.Autoplay;
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.Scenes;
-using Busway.World.City;
 
 namespace Busway.Shell;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Scenes;
 
 namespace Busway.TestDrive;
 

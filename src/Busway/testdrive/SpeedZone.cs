@@ -1,6 +1,5 @@
 using System.Globalization;
 using Busway.Platform;
-using Busway.Scenes;
 
 namespace Busway.TestDrive;
 

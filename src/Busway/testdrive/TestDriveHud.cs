@@ -1,7 +1,6 @@
 using System.Globalization;
 using Busway.Cameras;
 using Busway.Platform;
-using Busway.Scenes;
 
 namespace Busway.TestDrive;
 

@@ -1,5 +1,4 @@
 using Busway.Autoplay;
-using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
 

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Busway.Autoplay;
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
-using Busway.World.City;
 using Busway.World.Plan;
 
 namespace Busway.Tests.Autoplay;

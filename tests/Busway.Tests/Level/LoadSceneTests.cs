@@ -11,7 +11,7 @@ public class LoadSceneTests
     [Fact]
     public void StartUpShowsTheVersionRecordsTheStartAndFollowsTheMenuLoad()
     {
-        var menuSlices = new Action[] { () => new GameObject("menu-a"), () => new GameObject("menu-b") };
+        var menuSlices = new Action[] { () => _ = new GameObject("menu-a"), () => _ = new GameObject("menu-b") };
         using var t = new TestEngine(
         [
             new SceneDefinition(0, "Startup", () => new StartupSceneBuilder()),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.Tests.Level;

@@ -1,15 +1,12 @@
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
-using Busway.World.City;
 
 namespace Busway.Tests.Scenes;
 
 /// <summary>The gameplay scene holds every object the level logic looks up, where it looks for it.</summary>
-public class GameplayHierarchyTests : IDisposable
+public sealed class GameplayHierarchyTests : IDisposable
 {
     private readonly TestEngine _t = new(GameScenes.All());
 

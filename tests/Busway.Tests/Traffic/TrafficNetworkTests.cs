@@ -1,6 +1,5 @@
 using System.Numerics;
 using Busway.Level.Data;
-using Busway.Progress;
 using Busway.Traffic;
 using Busway.World.Plan;
 

@@ -1,5 +1,4 @@
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.Level.Bus;
 

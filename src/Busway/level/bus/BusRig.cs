@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Platform;
 using Busway.World.Models;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Busway.Level;
 using Busway.Platform;
 using Busway.World.Models;
 

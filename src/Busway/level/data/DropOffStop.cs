@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Level.Data;

@@ -1,7 +1,3 @@
-using Busway.Level;
-using Busway.Passengers;
-using Busway.Progress;
-using Busway.World.City;
 using Busway.World.Plan;
 
 namespace Busway.Level.Data;

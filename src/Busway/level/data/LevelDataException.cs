@@ -1,5 +1,3 @@
-using Busway.Progress;
-
 namespace Busway.Level.Data;
 
 /// <summary>A level-folder file is missing or holds a wrong value; the message names the file, the level and the field.</summary>

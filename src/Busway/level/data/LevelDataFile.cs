@@ -1,5 +1,3 @@
-using Busway.Progress;
-
 namespace Busway.Level.Data;
 
 /// <summary>The mission record as written, under the game's own field names.</summary>

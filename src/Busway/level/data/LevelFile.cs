@@ -1,5 +1,3 @@
-using Busway.Progress;
-
 namespace Busway.Level.Data;
 
 /// <summary>One level file as written; every value is optional here so the loader can name what is missing.</summary>

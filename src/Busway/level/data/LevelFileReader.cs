@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Busway.Progress;
 
 namespace Busway.Level.Data;
 

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
-using Busway.Progress;
 using Busway.World.Models;
 using Busway.World.Plan;
 

@@ -1,4 +1,3 @@
-using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Level.Data;

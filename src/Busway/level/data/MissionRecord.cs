@@ -1,5 +1,3 @@
-using Busway.Progress;
-
 namespace Busway.Level.Data;
 
 /// <summary>A level's mission record, under the field names the mission controller reads (<c>LevelData</c>).</summary>

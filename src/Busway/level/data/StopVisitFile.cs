@@ -1,5 +1,3 @@
-using Busway.Progress;
-
 namespace Busway.Level.Data;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Progress;
 
 namespace Busway.Level.Data;
 

@@ -45,7 +45,7 @@ public static class DriveControlsBuilder
         return controls;
     }
 
-    private static Selectable Held(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 centre, Vector2 size)
+    private static Button Held(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 centre, Vector2 size)
     {
         var rt = UiKit.Node(parent, name, anchor, centre, size);
         var image = rt.GameObject.AddComponent<Image>();

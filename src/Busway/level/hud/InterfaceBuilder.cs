@@ -1,4 +1,3 @@
-using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Level.Hud;

@@ -1,11 +1,6 @@
 using Busway.Ads;
-using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
-using Busway.World.City;
-using Busway.World.Models;
 
 namespace Busway.Level.Hud;
 

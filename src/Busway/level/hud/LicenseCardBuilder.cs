@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Level.Hud;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Passengers;
 using Busway.Platform;
 using Busway.World.Plan;
 

@@ -105,7 +105,7 @@ internal static class Outline
 
     private static Vector2 Left(Vector2 d) => new(-d.Y, d.X);
 
-    private static float SignedArea(IReadOnlyList<Vector2> pts)
+    private static float SignedArea(List<Vector2> pts)
     {
         var a = 0f;
         for (var i = 0; i < pts.Count; i++) a += Shapes.Cross(pts[i], pts[(i + 1) % pts.Count]);

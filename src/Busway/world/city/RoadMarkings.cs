@@ -1,4 +1,3 @@
-using System.Numerics;
 using Busway.Platform;
 using Busway.World.Plan;
 

@@ -81,7 +81,7 @@ internal sealed class SceneryChunks
             offset += m.VertexCount;
         }
         var mesh = new Mesh(name) { Vertices = vertices };
-        if (vertexCount > 65536) mesh.IndexFormat = IndexFormat.UInt32;
+        if (vertexCount > 65536) mesh.IndexFormat = IndexFormat.Bits32;
         mesh.Normals = normals;
         mesh.Uv = uvs;
         mesh.Colors = colors;

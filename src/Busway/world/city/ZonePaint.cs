@@ -1,5 +1,3 @@
-using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.World.Models;
 using Busway.World.Plan;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
 
 namespace Busway.World.Models;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.World.Models.Liveries;
 

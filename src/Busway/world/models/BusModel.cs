@@ -1,4 +1,3 @@
-using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Platform;
 

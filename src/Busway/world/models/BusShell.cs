@@ -1,6 +1,3 @@
-using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;

@@ -1,6 +1,3 @@
-using Busway.Level;
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The bus shell's key heights and extents in metres, shared by the body, glass, trim and livery.</summary>

@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The five painted faces of the bus, each with its own region of the livery texture.</summary>

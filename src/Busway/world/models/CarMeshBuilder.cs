@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;

@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The names of a figure's limb objects (and its ground shadow), which its animation states turn and move.</summary>

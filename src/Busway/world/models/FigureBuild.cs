@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The body types passengers come in.</summary>

@@ -1,4 +1,3 @@
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;
@@ -35,14 +34,14 @@ public sealed record FigureLook(FigureBuild Build, HairStyle Hair, bool Skirt, f
         switch (build)
         {
             case FigureBuild.Woman:
-                hair = Pick(3) switch { 0 => HairStyle.Bun, _ => HairStyle.Long };
+                hair = Pick(3) switch { 0 => HairStyle.Bun, _ => HairStyle.Shoulder };
                 skirt = Pick(2) == 0;
                 break;
             case FigureBuild.Sturdy:
-                hair = Pick(4) switch { 0 => HairStyle.Bald, 1 => HairStyle.Cap, _ => HairStyle.Short };
+                hair = Pick(4) switch { 0 => HairStyle.Bald, 1 => HairStyle.Cap, _ => HairStyle.Cropped };
                 break;
             default:
-                hair = Pick(4) == 0 ? HairStyle.Cap : HairStyle.Short;
+                hair = Pick(4) == 0 ? HairStyle.Cap : HairStyle.Cropped;
                 break;
         }
         var legs = skirt ? (Pick(2) == 0 ? skin : Tights) : bottom;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;
@@ -13,9 +12,9 @@ public static class FigureMeshes
 {
     private static readonly ConcurrentDictionary<(FigureBuild, FigurePart, HairStyle), Mesh> Cache = new();
 
-    public static Mesh Get(FigureShape shape, FigurePart part, HairStyle hair = HairStyle.Short)
+    public static Mesh Get(FigureShape shape, FigurePart part, HairStyle hair = HairStyle.Cropped)
     {
-        var key = (shape.Build, part, part == FigurePart.Head ? hair : HairStyle.Short);
+        var key = (shape.Build, part, part == FigurePart.Head ? hair : HairStyle.Cropped);
         return Cache.GetOrAdd(key, _ => Make(shape, part, hair));
     }
 
@@ -88,10 +87,10 @@ public static class FigureMeshes
         }
         switch (hair)
         {
-            case HairStyle.Short:
+            case HairStyle.Cropped:
                 b.AddEllipsoid(new Vector3(0, 0.195f, -0.01f), new Vector3(0.091f, 0.092f, 0.102f), 8, 4, hairKey);
                 break;
-            case HairStyle.Long:
+            case HairStyle.Shoulder:
                 b.AddEllipsoid(new Vector3(0, 0.197f, -0.006f), new Vector3(0.093f, 0.092f, 0.104f), 8, 4, hairKey);
                 b.AddEllipsoid(new Vector3(0, 0.12f, -0.05f), new Vector3(0.097f, 0.15f, 0.072f), 8, 4, hairKey);
                 break;

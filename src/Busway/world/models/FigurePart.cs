@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The limb meshes a figure is made of; left and right limbs share one mesh.</summary>

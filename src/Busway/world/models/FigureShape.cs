@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level.Bus;
 
 namespace Busway.World.Models;
 

@@ -1,11 +1,9 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 public enum HairStyle
 {
-    Short,
-    Long,
+    Cropped,
+    Shoulder,
     Bun,
     Cap,
     Bald,

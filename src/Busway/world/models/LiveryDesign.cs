@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;

@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>Which way a face of a lofted shell looks; corner faces go to the nearer side.</summary>

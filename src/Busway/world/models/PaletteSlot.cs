@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>The colour cells of a figure's palette texture; figure meshes point their uvs at these.</summary>

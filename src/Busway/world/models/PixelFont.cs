@@ -1,4 +1,3 @@
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;

@@ -1,5 +1,3 @@
-using Busway.Level.Bus;
-
 namespace Busway.World.Models;
 
 /// <summary>A wheel arch cut from a side panel: its centre along the body and in height, and its radius.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
 using Busway.World.Models;
 
 namespace Busway.World.Plan;

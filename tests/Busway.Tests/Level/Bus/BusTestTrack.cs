@@ -1,9 +1,7 @@
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Tests.Support;
-using Busway.World.Models;
 
 namespace Busway.Tests.Level.Bus;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Busway.Level.Data;
-using Busway.Progress;
 using Busway.Tests.Support;
 
 namespace Busway.Tests.Level.Data;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Busway.Level.Data;
-using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Tests.Level.Data;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Busway.Level;
-using Busway.Level.Bus;
 using Busway.Level.Data;
-using Busway.Progress;
 using Busway.World.Models;
 using Busway.World.Plan;
 

@@ -7,14 +7,14 @@ public class SceneLoadingTests
 {
     private static SceneDefinition[] FourScenes(List<string> journal) =>
     [
-        LambdaSceneBuilder.Scene(0, "Startup", () => new GameObject("startup")),
+        LambdaSceneBuilder.Scene(0, "Startup", () => _ = new GameObject("startup")),
         LambdaSceneBuilder.Scene(1, "_MainMenu",
-            () => new GameObject("menu").AddComponent(new Recorder { Journal = journal, RecordFrames = false }),
-            () => new GameObject("menu-2"),
-            () => new GameObject("menu-3"),
-            () => new GameObject("menu-4")),
-        LambdaSceneBuilder.Scene(2, "Gameplay", () => new GameObject("level")),
-        LambdaSceneBuilder.Scene(3, "Extra", () => new GameObject("extra")),
+            () => _ = new GameObject("menu").AddComponent(new Recorder { Journal = journal, RecordFrames = false }),
+            () => _ = new GameObject("menu-2"),
+            () => _ = new GameObject("menu-3"),
+            () => _ = new GameObject("menu-4")),
+        LambdaSceneBuilder.Scene(2, "Gameplay", () => _ = new GameObject("level")),
+        LambdaSceneBuilder.Scene(3, "Extra", () => _ = new GameObject("extra")),
     ];
 
     [Fact]

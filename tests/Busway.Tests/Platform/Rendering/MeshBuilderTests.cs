@@ -126,7 +126,7 @@ public sealed class MeshBuilderTests
         var chunks = MeshBuilder.Merge(parts, "City");
 
         Assert.Equal(2, chunks.Count);
-        Assert.All(chunks, c => Assert.True(c.VertexCount <= 65535 && c.IndexFormat == IndexFormat.UInt16));
+        Assert.All(chunks, c => Assert.True(c.VertexCount <= 65535 && c.IndexFormat == IndexFormat.Bits16));
         Assert.Equal(3000 * 12, chunks.Sum(c => c.TriangleCount));
         Assert.InRange(chunks.Sum(SignedVolume), 2999.5f, 3000.5f);
         var all = chunks[0].Bounds.Encapsulate(chunks[1].Bounds);
@@ -135,7 +135,7 @@ public sealed class MeshBuilderTests
 
         var single = new MeshBuilder();
         foreach (var (mesh, m) in parts) single.Append(mesh, m);
-        Assert.Equal(IndexFormat.UInt32, single.Build().IndexFormat);
+        Assert.Equal(IndexFormat.Bits32, single.Build().IndexFormat);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Tests.Support;
 using Busway.World.Models;

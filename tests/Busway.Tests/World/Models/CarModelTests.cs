@@ -1,4 +1,3 @@
-using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Tests.Support;
 using Busway.World.Models;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -15,12 +13,12 @@ public sealed class BlueWhiteLivery : LiveryDesign
 
     public override string Name => "Harbour Blue";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return White;
-        if (Glazed(s, p)) return Glazing;
+        if (RoofLine(surface, p)) return White;
+        if (Glazed(surface, p)) return Glazing;
         if (p.Y < 0.47f) return Navy;
-        var edge = s switch
+        var edge = surface switch
         {
             BusSurface.Front => 0.9f - 0.12f * (1 - p.X * p.X),
             BusSurface.Rear => 1.9f,
@@ -31,5 +29,5 @@ public sealed class BlueWhiteLivery : LiveryDesign
         return White;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "HARBOUR", 0.6f, 0.22f, White);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "HARBOUR", 0.6f, 0.22f, White);
 }

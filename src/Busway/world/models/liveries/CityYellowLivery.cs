@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -15,16 +13,16 @@ public sealed class CityYellowLivery : LiveryDesign
 
     public override string Name => "City Yellow";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return Roof;
-        if (Glazed(s, p)) return Glazing;
+        if (RoofLine(surface, p)) return Roof;
+        if (Glazed(surface, p)) return Glazing;
         if (p.Y < 0.47f) return Charcoal;
         if (Between(p.Y, 0.56f, 0.6f)) return Charcoal;
-        if (s is BusSurface.Left or BusSurface.Right && Between(p.Y, 1.14f, 1.18f)) return White;
-        if (s == BusSurface.Front && Between(p.Y, 0.97f, 1.0f) && MathF.Abs(p.X) < 1.0f) return White;
+        if (surface is BusSurface.Left or BusSurface.Right && Between(p.Y, 1.14f, 1.18f)) return White;
+        if (surface == BusSurface.Front && Between(p.Y, 0.97f, 1.0f) && MathF.Abs(p.X) < 1.0f) return White;
         return Yellow;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "BUSWAY", 0.72f, 0.34f, Charcoal);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "BUSWAY", 0.72f, 0.34f, Charcoal);
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -15,17 +13,17 @@ public sealed class GreenEcoLivery : LiveryDesign
 
     public override string Name => "Eco Green";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return White;
-        if (Glazed(s, p)) return Glazing;
+        if (RoofLine(surface, p)) return White;
+        if (Glazed(surface, p)) return Glazing;
         if (p.Y < 0.47f) return Dark;
-        var along = s is BusSurface.Front or BusSurface.Rear ? p.X * 2.2f : FromNose(p);
+        var along = surface is BusSurface.Front or BusSurface.Rear ? p.X * 2.2f : FromNose(p);
         var wave = 0.86f + 0.12f * MathF.Sin(along * 1.15f) + 0.05f * MathF.Sin(along * 2.9f + 1f);
         if (p.Y < wave) return Green;
         if (p.Y < wave + 0.045f) return White;
         return Lime;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "HYBRID", 0.52f, 0.17f, White);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "HYBRID", 0.52f, 0.17f, White);
 }

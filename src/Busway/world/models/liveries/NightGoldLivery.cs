@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -14,11 +12,11 @@ public sealed class NightGoldLivery : LiveryDesign
 
     public override string Name => "Night Gold";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return Roof;
-        if (Glazed(s, p)) return Glazing;
-        if (s == BusSurface.Front)
+        if (RoofLine(surface, p)) return Roof;
+        if (Glazed(surface, p)) return Glazing;
+        if (surface == BusSurface.Front)
         {
             var v = p.Y - 0.32f * MathF.Abs(p.X);
             if (Between(v, 0.6f, 0.66f) || Between(v, 0.71f, 0.73f)) return Gold;
@@ -27,5 +25,5 @@ public sealed class NightGoldLivery : LiveryDesign
         return Black;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "NIGHT SERVICE", 0.7f, 0.17f, Gold);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "NIGHT SERVICE", 0.7f, 0.17f, Gold);
 }

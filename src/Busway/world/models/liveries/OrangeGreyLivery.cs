@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -16,20 +14,20 @@ public sealed class OrangeGreyLivery : LiveryDesign
 
     public override string Name => "Metro Orange";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return Roof;
-        if (Glazed(s, p)) return Glazing;
+        if (RoofLine(surface, p)) return Roof;
+        if (Glazed(surface, p)) return Glazing;
         if (p.Y < 0.47f) return Dark;
-        if (s is BusSurface.Left or BusSurface.Right)
+        if (surface is BusSurface.Left or BusSurface.Right)
         {
             // Slashes lean forward at the top, three of them ahead of the rear wheels.
             var slant = FromNose(p) - 7.6f + 0.55f * p.Y;
             if (slant > 0 && slant < 1.6f && slant % 0.55f < 0.2f) return White;
         }
-        if (s == BusSurface.Front) return p.Y > 0.62f ? Orange : Slate;
+        if (surface == BusSurface.Front) return p.Y > 0.62f ? Orange : Slate;
         return p.Y > 0.9f ? Orange : Slate;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "METRO", 0.96f, 0.2f, White);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "METRO", 0.96f, 0.2f, White);
 }

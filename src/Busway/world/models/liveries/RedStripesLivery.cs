@@ -1,7 +1,5 @@
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
-using Busway.World.Models;
 
 namespace Busway.World.Models.Liveries;
 
@@ -14,15 +12,15 @@ public sealed class RedStripesLivery : LiveryDesign
 
     public override string Name => "Red Line";
 
-    public override Color Paint(BusSurface s, Vector3 p)
+    public override Color Paint(BusSurface surface, Vector3 p)
     {
-        if (RoofLine(s, p)) return Cream;
-        if (Glazed(s, p)) return Glazing;
+        if (RoofLine(surface, p)) return Cream;
+        if (Glazed(surface, p)) return Glazing;
         if (p.Y < 0.47f) return Maroon;
-        if (s == BusSurface.Front && p.Y < 0.98f) return Red;
+        if (surface == BusSurface.Front && p.Y < 0.98f) return Red;
         if (Between(p.Y, 0.68f, 0.98f) || Between(p.Y, 1.06f, 1.14f)) return Red;
         return Cream;
     }
 
-    public override void Decorate(LiveryCanvas c) => SideText(c, "CITY LINE", 0.73f, 0.2f, Cream);
+    public override void Decorate(LiveryCanvas canvas) => SideText(canvas, "CITY LINE", 0.73f, 0.2f, Cream);
 }
