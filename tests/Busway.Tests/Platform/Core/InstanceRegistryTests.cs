@@ -9,8 +9,8 @@ public class InstanceRegistryTests
 
     private static SceneDefinition[] TwoScenes() =>
     [
-        LambdaSceneBuilder.Scene(0, "First", () => new GameObject("first")),
-        LambdaSceneBuilder.Scene(1, "Second", () => new GameObject("second")),
+        LambdaSceneBuilder.Scene(0, "First", () => _ = new GameObject("first")),
+        LambdaSceneBuilder.Scene(1, "Second", () => _ = new GameObject("second")),
     ];
 
     private static Marker Registered(string name, GameObject? parent = null)
