@@ -21,6 +21,17 @@ public sealed class Texture2D
         _pixels = new byte[width * height * 4];
     }
 
+    private Texture2D(Texture2D shared)
+    {
+        Width = shared.Width;
+        Height = shared.Height;
+        _name = shared._name;
+        _pointFilter = shared._pointFilter;
+        _clamp = shared._clamp;
+        _pixels = shared._pixels;
+        IsReadOnly = true;
+    }
+
     public string Name
     {
         get => _name;
@@ -116,6 +127,10 @@ public sealed class Texture2D
         EnsureWritable();
         Version++;
     }
+
+    /// <summary>A texture of its own (uploaded on its own) over this read-only texture's pixels, which neither can change.</summary>
+    public Texture2D ReadOnlyCopy() =>
+        IsReadOnly ? new Texture2D(this) : throw new InvalidOperationException($"texture '{_name}' must be read-only before its pixels are shared");
 
     /// <summary>Freezes the picture so it can be shared: from now on every change throws.</summary>
     public Texture2D MakeReadOnly()

@@ -22,23 +22,16 @@ public static class BusLiveries
         new NightGoldLivery(),
     };
 
-    // Painting takes a moment; the pixels are made once and copied into fresh textures.
-    private static readonly ConcurrentDictionary<int, byte[]> Pixels = new();
+    // Painting takes a moment; each livery is painted once, and every scene gets its own textures over those read-only pixels.
+    private static readonly ConcurrentDictionary<int, Texture2D> Painted = new();
 
     public static IReadOnlyList<string> Names { get; } = Designs.Select(d => d.Name).ToArray();
 
-    /// <summary>Six new livery textures, index = bus 0 to 5.</summary>
+    /// <summary>Six new read-only livery textures, index = bus 0 to 5.</summary>
     public static Texture2D[] Create()
     {
         var result = new Texture2D[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            var pixels = Pixels.GetOrAdd(i, k => LiveryPainter.Paint(Designs[k]).Pixels.ToArray());
-            var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, Designs[i].Name);
-            pixels.CopyTo(t.Pixels);
-            t.MarkChanged();
-            result[i] = t;
-        }
+        for (var i = 0; i < Count; i++) result[i] = Painted.GetOrAdd(i, k => LiveryPainter.Paint(Designs[k]).MakeReadOnly()).ReadOnlyCopy();
         return result;
     }
 }
