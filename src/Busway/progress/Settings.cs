@@ -34,5 +34,5 @@ public sealed class Settings
     }
 
     /// <summary>The running engine's asset, loaded on first use.</summary>
-    public static Settings? Instance => Registry.GetOrAdd(static () => GameResources.Load("Settings") as Settings);
+    public static Settings? Instance => Registry.GetOrAdd(static () => GameResources.Load(ProgressKeys.Resources.Settings) as Settings);
 }

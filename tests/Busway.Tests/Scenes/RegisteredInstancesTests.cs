@@ -14,7 +14,7 @@ public class RegisteredInstancesTests
     private static object?[] SceneInstances() =>
     [
         GamePlay.instance, PassengerSystem.Instance, DirectionArrowScript.Instance,
-        VoiceDialogs.Instance, Bus_Station_Controller.instance,
+        VoiceDialogs.Instance, Bus_Station_Controller.instance, GamePlay.StopPassengers, GamePlay.StopDoors,
     ];
 
     [Fact]
@@ -22,14 +22,14 @@ public class RegisteredInstancesTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(3);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         t.Step();
         Assert.All(SceneInstances(), Assert.NotNull);
         Assert.NotNull(Settings.instance);
         var ads = GoogleMobileAdsManager.Instance;
         Assert.NotNull(ads);
 
-        t.Engine.LoadSceneNow(GameScenes.MainMenu);
+        t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
         Assert.All(SceneInstances(), Assert.Null);
         Assert.Same(ads, GoogleMobileAdsManager.Instance);
     }
@@ -40,7 +40,7 @@ public class RegisteredInstancesTests
         using (var earlier = new TestEngine(GameScenes.All()))
         {
             earlier.Engine.PrefsSetLevel(3);
-            earlier.Engine.LoadSceneNow(GameScenes.Gameplay);
+            earlier.Engine.LoadSceneNow(SceneNames.Gameplay);
             earlier.Step();
             Assert.All(SceneInstances(), Assert.NotNull);
         }
@@ -55,12 +55,12 @@ public class RegisteredInstancesTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(3);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         var first = GoogleMobileAdsManager.Instance!;
         GameObject.DestroyImmediate(first.GameObject);
         Assert.Null(GoogleMobileAdsManager.Instance);
 
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         t.Step();
         var next = GoogleMobileAdsManager.Instance;
         Assert.NotNull(next);
