@@ -10,7 +10,7 @@ namespace Busway.Level;
 /// and resumes, wraps up completion and failure and leaves for the next level, a restart or the
 /// menu. The bus hooks, the stop cameras and the licence card reach each other through it.
 /// </summary>
-public sealed partial class GamePlay : Component
+public sealed partial class GamePlay : Component, IRewardedLevel
 {
     /// <summary>The controller of the loaded gameplay scene, registered with its engine until it is destroyed.</summary>
     public static GamePlay? instance => Registry.Get<GamePlay>();
@@ -69,6 +69,7 @@ public sealed partial class GamePlay : Component
     protected override void Awake()
     {
         Registry.Register(this);
+        Registry.Register<IRewardedLevel>(this);
         camIndex = -1;
         ChangeCamera();
         if (!PlayerPrefs.HasKey(ProgressKeys.FirstTime))

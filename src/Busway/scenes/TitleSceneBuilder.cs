@@ -1,15 +1,18 @@
 using System.Numerics;
+using Busway.Ads;
 using Busway.Level;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Ui;
 
 namespace Busway.Scenes;
 
-/// <summary>Scene 1 for now: a title screen with the ways into the game.</summary>
+/// <summary>Scene 1 for now: a title screen with the ways into the game, and its loading panel.</summary>
 public sealed class TitleSceneBuilder : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
+        AdsManagerBuilder.Build();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClear.SolidColor;
         camera.BackgroundColor = UiKit.Ink;
@@ -26,9 +29,16 @@ public sealed class TitleSceneBuilder : ISceneBuilder
         var menu = UiKit.Panel(canvas.Transform, "Menu", new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(620, 470), new Color(0, 0, 0, 0.35f), 30);
         var col = new Vector2(0.5f, 0f);
         var size = new Vector2(500, 110);
-        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, () => SceneManager.LoadSceneAsync(SceneNames.Gameplay));
-        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, () => SceneManager.LoadSceneAsync(SceneNames.Extra));
+        var titleMenu = canvas.GameObject.AddComponent<TitleMenu>();
+        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, titleMenu.Play);
+        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, titleMenu.LoadAdHelperScene);
         UiKit.Button(menu.Transform, "Quit", "Quit", col, new Vector2(0, 380), size, Color.FromHex("#E9E4DA"), Application.Quit);
+
+        var loading = UiKit.Panel(canvas.Transform, "LoadingPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 4000), UiKit.Ink.WithAlpha(0.92f), 0);
+        UiKit.Label(loading.Transform, "Text", "LOADING", 72, UiKit.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100)).Bold = true;
+        loading.GameObject.AddComponent<loadingScreen>();
+        loading.GameObject.SetActive(false);
+        titleMenu.LoadingPanel = loading.GameObject;
         yield return 1f;
     }
 }

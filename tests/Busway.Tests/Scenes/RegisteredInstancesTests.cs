@@ -15,6 +15,7 @@ public class RegisteredInstancesTests
     [
         GamePlay.instance, PassengerSystem.Instance, DirectionArrowScript.Instance,
         VoiceDialogs.Instance, Bus_Station_Controller.instance, GamePlay.StopPassengers, GamePlay.StopDoors,
+        GoogleMobileAdsManager.RewardedLevel,
     ];
 
     [Fact]

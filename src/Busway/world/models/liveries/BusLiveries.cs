@@ -30,7 +30,10 @@ public static class BusLiveries
     public static Texture2D[] Create()
     {
         var result = new Texture2D[Count];
-        for (var i = 0; i < Count; i++) result[i] = Painted.GetOrAdd(i, k => LiveryPainter.Paint(Designs[k]).MakeReadOnly()).ReadOnlyCopy();
+        for (var i = 0; i < Count; i++) result[i] = Create(i);
         return result;
     }
+
+    /// <summary>A new read-only texture of bus <paramref name="index"/>'s livery (0 to 5), over pixels painted once.</summary>
+    public static Texture2D Create(int index) => Painted.GetOrAdd(index, k => LiveryPainter.Paint(Designs[k]).MakeReadOnly()).ReadOnlyCopy();
 }
