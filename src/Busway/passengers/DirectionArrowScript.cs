@@ -10,8 +10,8 @@ namespace Busway.Passengers;
 /// </summary>
 public sealed class DirectionArrowScript : Component, IMapGuide
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static DirectionArrowScript? Instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static DirectionArrowScript? Instance => Registry.Get<DirectionArrowScript>();
 
     public Transform? Target;
     public MeshRenderer Arrow = null!;
@@ -20,8 +20,8 @@ public sealed class DirectionArrowScript : Component, IMapGuide
 
     protected override void Awake()
     {
-        Instance = this;
-        MiniMap.Guide = this;
+        Registry.Register(this);
+        Registry.Register<IMapGuide>(this);
     }
 
     protected override void LateUpdate()

@@ -36,8 +36,8 @@ public static class Achievements
         new(Ids.achievement_unlock_all_buses, "Full Fleet", "Have every bus in the garage"),
     ];
 
-    // Unlocked since the interface last asked, for its note (per thread: each thread runs its own engine).
-    [ThreadStatic] private static Queue<Achievement>? _fresh;
+    /// <summary>Unlocked since the interface last asked, for its note; one queue per running engine.</summary>
+    private static FreshQueue? Fresh => Registry.GetOrAdd(() => new FreshQueue());
 
     public static bool IsUnlocked(string id) => PlayerPrefs.GetInt(AchievementKeys.Unlocked(id), 0) == 1;
 
@@ -48,12 +48,14 @@ public static class Achievements
     {
         if (IsUnlocked(id)) return false;
         PlayerPrefs.SetInt(AchievementKeys.Unlocked(id), 1);
-        if (All.FirstOrDefault(a => a.Id == id) is { } achievement) (_fresh ??= new()).Enqueue(achievement);
+        if (All.FirstOrDefault(a => a.Id == id) is { } achievement) Fresh?.Enqueue(achievement);
         return true;
     }
 
     /// <summary>The next achievement unlocked since the last call, for the note that says so.</summary>
-    public static Achievement? TakeFresh() => _fresh is { Count: > 0 } q ? q.Dequeue() : null;
+    public static Achievement? TakeFresh() => Fresh is { Count: > 0 } q ? q.Dequeue() : null;
+
+    private sealed class FreshQueue : Queue<Achievement>;
 
     public static void Drove() => Unlock(Ids.achievement_first_drive);
 

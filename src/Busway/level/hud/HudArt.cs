@@ -113,7 +113,7 @@ internal static class HudArt
                 var a = Math.Clamp(1f - edge / 0.2f, 0f, 1f);
                 t.SetPixel(x, y, Color.White.WithAlpha(a * a));
             }
-        return Sprite.Create(t);
+        return Sprite.Create(t.MakeReadOnly());
     });
 
     public static Sprite EdgeGlow => EdgeGlowSprite.Value;

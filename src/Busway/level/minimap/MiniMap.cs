@@ -13,8 +13,8 @@ namespace Busway.Level.Minimap;
 /// </summary>
 public sealed class MiniMap : Component
 {
-    /// <summary>The guidance whose target the map shows the way to (per thread: each thread runs its own engine).</summary>
-    [ThreadStatic] public static IMapGuide? Guide;
+    /// <summary>The guidance whose target the map shows the way to, registered with the running engine.</summary>
+    public static IMapGuide? Guide => Registry.Get<IMapGuide>();
 
     /// <summary>Seconds between fresh routes while the target stays the same.</summary>
     public const float RouteInterval = 0.5f;
@@ -54,7 +54,7 @@ public sealed class MiniMap : Component
 
     protected override void Awake()
     {
-        View.Picture = _map.NewTexture();
+        View.Picture = _map.Picture;
         View.Span = SpanMetres / CityMap.MetresPerPixel;
         View.Background = CityMap.Outskirts;
         _routeLine.Width = 9f;

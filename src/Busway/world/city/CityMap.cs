@@ -7,7 +7,7 @@ namespace Busway.World.City;
 /// <summary>
 /// The city seen from above as a flat map picture, north up: streets, sidewalks, buildings, the
 /// park, the fuel station and the bus stops' painted boxes, with a margin of open ground around.
-/// The picture is worked out once per plan and copied into a texture for each scene that shows it.
+/// The picture is worked out once per plan and shared, read-only, by every scene that shows it.
 /// </summary>
 public sealed class CityMap
 {
@@ -27,7 +27,6 @@ public sealed class CityMap
 
     private static readonly Lazy<CityMap> DefaultMap = new(() => new CityMap(CityPlan.Default));
 
-    private readonly byte[] _pixels;
 
     public CityMap(CityPlan plan)
     {
@@ -35,7 +34,7 @@ public sealed class CityMap
         Max = plan.Bounds.Max + new Vector2(Margin);
         Width = (int)MathF.Ceiling((Max.X - Min.X) / MetresPerPixel);
         Height = (int)MathF.Ceiling((Max.Y - Min.Y) / MetresPerPixel);
-        _pixels = Paint(plan);
+        Picture = Paint(plan).MakeReadOnly();
     }
 
     /// <summary>The map of the game's city, worked out on first use.</summary>
@@ -53,16 +52,10 @@ public sealed class CityMap
     /// <summary>The ground point at a picture point.</summary>
     public Vector2 ToGround(Vector2 picture) => new(Min.X + picture.X * MetresPerPixel, Max.Y - picture.Y * MetresPerPixel);
 
-    /// <summary>A texture of its own holding the picture.</summary>
-    public Texture2D NewTexture()
-    {
-        var texture = new Texture2D(Width, Height, "City map") { Clamp = true };
-        _pixels.CopyTo(texture.Pixels);
-        texture.MarkChanged();
-        return texture;
-    }
+    /// <summary>The map picture, north up, <see cref="MetresPerPixel"/> to a pixel.</summary>
+    public Texture2D Picture { get; }
 
-    private byte[] Paint(CityPlan plan)
+    private Texture2D Paint(CityPlan plan)
     {
         var pixels = new byte[Width * Height * 4];
         var buildings = plan.Buildings.Select(b => b.Footprint).ToArray();
@@ -81,7 +74,10 @@ public sealed class CityMap
                 pixels[i + 3] = 255;
             }
         });
-        return pixels;
+        var texture = new Texture2D(Width, Height, "City map") { Clamp = true };
+        pixels.CopyTo(texture.Pixels);
+        texture.MarkChanged();
+        return texture;
     }
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
