@@ -30,7 +30,7 @@ public sealed class Engine : IDisposable
         Analytics = new AnalyticsLog(options.DataDirectory, Log, options.Files);
         Host = options.Host ?? new NullDevices();
         Network = options.Network ?? new OsNetworkStatus();
-        GameServices = new LocalGameServices(this, options.UserName ?? Environment.UserName);
+        GameServices = options.LocalUser ?? new LocalGameServices(this, options.UserName ?? Environment.UserName);
         RethrowCallbackErrors = options.RethrowCallbackErrors;
         foreach (var def in options.Scenes) Loader.Register(def);
     }
@@ -47,7 +47,7 @@ public sealed class Engine : IDisposable
     public InstanceRegistry Instances { get; } = new();
     public IDevices Host { get; }
     public INetworkStatus Network { get; }
-    public LocalGameServices GameServices { get; }
+    public ILocalUser GameServices { get; }
     public Scene ActiveScene { get; internal set; }
     public Scene KeptScene { get; }
     public bool QuitRequested { get; private set; }

@@ -14,6 +14,9 @@ public sealed class EngineOptions
     /// <summary>The name the local game services sign the player in with; the operating system's user name when not given.</summary>
     public string? UserName { get; init; }
 
+    /// <summary>The game services' player, when not the local stand-in (tests).</summary>
+    public ILocalUser? LocalUser { get; init; }
+
     /// <summary>The file operations behind the preferences and analytics; tests make them fail on purpose.</summary>
     public IDataFiles? Files { get; init; }
     public int? RandomSeed { get; init; }

@@ -14,6 +14,7 @@ public static class AchievementsScreenBuilder
     public static GameObject Build(Transform canvas, Action back)
     {
         var page = UiKit.Fill(canvas, MenuScreenNames.Achievements);
+        page.GameObject.SetActive(false);
         page.GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.82f);
         var screen = page.GameObject.AddComponent<AchievementsScreen>();
         var card = DialogKit.CardWithHeader(page.Transform, "ACHIEVEMENTS", UiKit.Sky, new Vector2(1540, 900), new Vector2(0, -20));
@@ -44,7 +45,6 @@ public static class AchievementsScreenBuilder
             close.Exit();
             back();
         });
-        page.GameObject.SetActive(false);
         return page.GameObject;
     }
 }

@@ -14,6 +14,7 @@ public static class SignInScreenBuilder
     public static GameObject Build(Transform canvas, Action back)
     {
         var page = UiKit.Fill(canvas, MenuScreenNames.SignIn);
+        page.GameObject.SetActive(false);
         page.GameObject.AddComponent<Image>().Sprite = Sprite.Create(Texture2D.VerticalGradient(Color.FromHex("#20324A"), Color.FromHex("#0E151F"), 128, "Sign-in backdrop"));
         page.GameObject.AddComponent<PlayServicesManager>();
         page.GameObject.AddComponent<MainGui>();
@@ -23,7 +24,6 @@ public static class SignInScreenBuilder
             close.Exit();
             back();
         });
-        page.GameObject.SetActive(false);
         return page.GameObject;
     }
 }

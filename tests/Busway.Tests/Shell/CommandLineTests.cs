@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData("--ads", "fail=x")]
     [InlineData("--ads", "speed=3")]
     [InlineData("--ads", "fill")]
+    [InlineData("--endless", "--level", "3")]
+    [InlineData("--endless", "--autoplay")]
     public void BadCommandLinesAreRefused(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -31,8 +33,9 @@ public class CommandLineTests
     [Fact]
     public void GoodCommandLineIsRead()
     {
-        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline"]);
+        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline", "--endless"]);
         Assert.True(o.Headless);
+        Assert.True(o.Endless);
         Assert.Equal("fill=0.5", o.Ads);
         Assert.True(o.Offline);
         Assert.Equal(600, o.Frames);

@@ -2,13 +2,18 @@ using Busway.Platform;
 
 namespace Busway.Tests.Support;
 
-/// <summary>Stands in for the window's painter and keeps the text of everything the immediate GUI drew.</summary>
+/// <summary>Stands in for the window's painter and keeps the text, size and pictures of everything the immediate GUI drew.</summary>
 internal sealed class RecordingPainter : IGuiPainter
 {
     public List<string> Texts { get; } = new();
+    public List<int> FontSizes { get; } = new();
+    public List<(Rect Rect, Texture2D Texture)> Pictures { get; } = new();
 
     /// <summary>The texts one GUI pass of the engine draws.</summary>
-    public static List<string> Pass(Engine engine)
+    public static List<string> Pass(Engine engine) => Record(engine).Texts;
+
+    /// <summary>Everything one GUI pass of the engine draws.</summary>
+    public static RecordingPainter Record(Engine engine)
     {
         var painter = new RecordingPainter();
         var gui = UiSystem.For(engine).Gui;
@@ -21,11 +26,17 @@ internal sealed class RecordingPainter : IGuiPainter
         {
             gui.Painter = null;
         }
-        return painter.Texts;
+        return painter;
     }
 
-    public void Label(Rect rect, string text, int fontSize, Color color) => Texts.Add(text);
-    public void Box(Rect rect, string text, int fontSize, Color color) => Texts.Add(text);
-    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed) => Texts.Add(text);
-    public void Texture(Rect rect, Texture2D texture, Color color) { }
+    public void Label(Rect rect, string text, int fontSize, Color color) => Add(text, fontSize);
+    public void Box(Rect rect, string text, int fontSize, Color color) => Add(text, fontSize);
+    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed) => Add(text, fontSize);
+    public void Texture(Rect rect, Texture2D texture, Color color) => Pictures.Add((rect, texture));
+
+    private void Add(string text, int fontSize)
+    {
+        Texts.Add(text);
+        FontSizes.Add(fontSize);
+    }
 }

@@ -11,7 +11,8 @@ public sealed class TestEngine : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null)
+    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null,
+        string? userName = null, ILocalUser? localUser = null)
     {
         DataDirectory = dataDirectory ?? TempFolder.Create();
         OwnsFolder = dataDirectory == null;
@@ -27,6 +28,8 @@ public sealed class TestEngine : IDisposable
             Files = files,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
+            UserName = userName,
+            LocalUser = localUser,
         });
     }
 

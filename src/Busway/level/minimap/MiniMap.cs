@@ -8,7 +8,8 @@ namespace Busway.Level.Minimap;
 /// <summary>
 /// The HUD's minimap: the city from above around the bus, turned so the bus always points up, with
 /// the way to the current target drawn along the streets, the target itself (held at the rim while
-/// it is out of sight) and the traffic as dots. The picture of the city is made once; each frame
+/// it is out of sight) and the traffic as dots. The target is the guidance's, or, when the guidance
+/// points nowhere (level 1 has no stops), the level's finish line. The picture of the city is made once; each frame
 /// only moves the window over it and redraws the few markers.
 /// </summary>
 public sealed class MiniMap : Component
@@ -45,8 +46,9 @@ public sealed class MiniMap : Component
     private readonly MapLine _routeLine = new();
     private List<GameObject> _traffic = new();
     private Transform? _routeFor;
+    private Transform? _finish;
     private Vector2 _routeTarget;
-    private float _sinceRoute;
+    private float _sinceRoute = RouteInterval;
     private float _sinceTraffic = float.PositiveInfinity;
 
     /// <summary>The way to the target as the map draws it, in ground points from the bus onwards; empty when there is none.</summary>
@@ -91,6 +93,7 @@ public sealed class MiniMap : Component
     {
         var target = Guide?.Target;
         if (target != null && target.GameObject.IsDestroyed) target = null;
+        target ??= FinishLine(_sinceRoute >= RouteInterval);
         _sinceRoute += Time.DeltaTime;
         var moved = target != null && Vector2.DistanceSquared(Ground(target.Position), _routeTarget) > 1f;
         if (target != _routeFor || moved)
@@ -110,35 +113,21 @@ public sealed class MiniMap : Component
             _sinceRoute = 0;
             // Off the lanes (on the wrong side, turned across the road) no route starts from the
             // bus: keep the last one, which the bus is following anyway.
-            if (_routes.Find(new GroundPose(at, yaw), _routeTarget) is { } found)
+            if (_routes.WayTo(new GroundPose(at, yaw), _routeTarget) is { } way)
             {
                 _route.Clear();
-                // The route ends on the lane beside the target; the target's own marker shows the last step.
-                for (var i = 0; i < found.Points.Count - 1; i++) _route.Add(found.Points[i]);
+                _route.AddRange(way);
             }
         }
-        TrimBehind(at);
+        MapRoutes.Ahead(_route, at, _shown);
     }
 
-    /// <summary>The route from the bus onwards: from the nearest point of the route to the bus, on to its end.</summary>
-    private void TrimBehind(Vector2 at)
+    /// <summary>The level's finish line, looked for again only as often as routes are made.</summary>
+    private Transform? FinishLine(bool lookAgain)
     {
-        _shown.Clear();
-        if (_route.Count < 2) return;
-        var best = 0;
-        var bestPoint = _route[0];
-        var bestDistance = float.PositiveInfinity;
-        for (var i = 0; i + 1 < _route.Count; i++)
-        {
-            var p = Nearest(_route[i], _route[i + 1], at);
-            var d = Vector2.DistanceSquared(p, at);
-            if (d < bestDistance)
-            {
-                (best, bestPoint, bestDistance) = (i, p, d);
-            }
-        }
-        _shown.Add(bestPoint);
-        for (var i = best + 1; i < _route.Count; i++) _shown.Add(_route[i]);
+        if (_finish != null && (_finish.GameObject.IsDestroyed || !_finish.GameObject.ActiveInHierarchy)) _finish = null;
+        if (_finish == null && lookAgain) _finish = GameObject.FindWithTag(LevelNames.Tags.Finish)?.Transform;
+        return _finish;
     }
 
     private void DrawTraffic()
@@ -155,15 +144,6 @@ public sealed class MiniMap : Component
             if (car.IsDestroyed || !car.ActiveInHierarchy) continue;
             View.Dots.Add(new MapDot(_map.ToPicture(Ground(car.Transform.Position)), 5.5f, TrafficColor, Color.White.WithAlpha(0.7f)));
         }
-    }
-
-    private static Vector2 Nearest(Vector2 a, Vector2 b, Vector2 p)
-    {
-        var ab = b - a;
-        var len = ab.LengthSquared();
-        if (len < 1e-9f) return a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f);
-        return a + ab * t;
     }
 
     private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
