@@ -112,7 +112,11 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Called by the host while it draws the interface: every live component's OnGUI.</summary>
-    public void RunImmediateGui() => Lifecycle.RunOnGui();
+    public void RunImmediateGui()
+    {
+        UiSystem.For(this).Gui.BeginPass();
+        Lifecycle.RunOnGui();
+    }
 
     private void RunFixedSteps()
     {

@@ -21,6 +21,9 @@ public static class Application
 
     public static void Quit() => Engine.Require().RequestQuit();
 
+    /// <summary>True when some network other than the machine's own loopback is up.</summary>
+    public static bool InternetReachable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+
     /// <summary>
     /// Opens an http(s) address in the default browser, handing it to the desktop opener as a single
     /// argument (no shell), so nothing in the address can run as a command. Other schemes are refused.

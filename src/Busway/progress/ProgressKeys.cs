@@ -49,6 +49,21 @@ public static class ProgressKeys
         public const string Tilt = "Tilt";
     }
 
+    /// <summary>
+    /// The desktop settings. Each key has a dot in it, which none of the game's progress keys has,
+    /// so the two sets never meet. Volumes are whole per cent; switches are 0 or 1.
+    /// </summary>
+    public static class Desktop
+    {
+        public const string FullScreen = "Desktop.FullScreen";
+        public const string WindowWidth = "Desktop.WindowWidth";
+        public const string WindowHeight = "Desktop.WindowHeight";
+        public const string EffectsVolume = "Desktop.EffectsVolume";
+        public const string EngineVolume = "Desktop.EngineVolume";
+        public const string VoiceVolume = "Desktop.VoiceVolume";
+        public const string ShowFps = "Desktop.ShowFps";
+    }
+
     /// <summary>True when "Mode" means endless mode: its value contains "End" (case-sensitive).</summary>
     public static bool IsEndless(string mode) => mode.Contains(Values.EndlessMarker, StringComparison.Ordinal);
 }

@@ -14,7 +14,7 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new(Startup, "Startup", () => new StartupSceneBuilder()),
-        new(MainMenu, MainMenuName, () => new TitleSceneBuilder()),
+        new(MainMenu, MainMenuName, () => new MainMenuSceneBuilder()),
         new(Gameplay, "Gameplay", () => new GameplaySceneBuilder()),
         new(Extra, "TestDrive", () => new TestDriveSceneBuilder()),
     ];

@@ -1,5 +1,6 @@
 using Busway.Autoplay;
 using Busway.Level.Data;
+using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.Scenes;
 
@@ -34,6 +35,8 @@ public sealed class GameApp
                 Headless = _options.Headless,
             });
             Console.CancelKeyPress += OnCancel;
+            DesktopSettings.Load().Apply(window: true);
+            FpsCounter.Install();
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else engine.LoadSceneNow(GameScenes.Startup);
