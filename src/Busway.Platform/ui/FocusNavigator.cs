@@ -135,17 +135,19 @@ internal sealed class FocusNavigator
 
     private void Move(Vector2 direction)
     {
-        var from = _targets[IndexOfFocus()].Rect.Center;
+        var from = _targets[IndexOfFocus()].Rect;
         FocusTarget? best = null;
         var bestScore = float.MaxValue;
         foreach (var t in _targets)
         {
-            var v = t.Rect.Center - from;
+            var v = t.Rect.Center - from.Center;
             var along = Vector2.Dot(v, direction);
             if (along <= 1f) continue;
-            var across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            // Straight ahead wins over nearer but far to the side.
-            var score = along + 2.5f * across;
+            // Sideways distance counts from edge to edge, so a wide button straight above a small
+            // one is straight ahead; what lies too far to the side is not that way at all.
+            var gap = direction.X != 0 ? Gap(from.YMin, from.YMax, t.Rect.YMin, t.Rect.YMax) : Gap(from.XMin, from.XMax, t.Rect.XMin, t.Rect.XMax);
+            if (gap > 0.6f * along) continue;
+            var score = along + 2.5f * gap + 0.1f * MathF.Abs(v.X * direction.Y - v.Y * direction.X);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -156,6 +158,8 @@ internal sealed class FocusNavigator
         SetFocus(b.Widget, b.GuiControl);
         if (b.Widget != null) Remember(b.Widget);
     }
+
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0, MathF.Max(bMin - aMax, aMin - bMax));
 
     private static bool Nudge(Slider slider, float sign)
     {

@@ -3,7 +3,7 @@ namespace Busway.Platform;
 /// <summary>
 /// Moving through an interface without the pointer. On canvases with
 /// <see cref="Canvas.KeyboardNavigation"/> set, the arrow keys, the d-pad and the left stick move
-/// the focus to the nearest widget in that direction that the pointer could reach (so a dialog
+/// the focus to the nearest widget that lies that way that the pointer could reach (so a dialog
 /// keeps the focus to itself); Enter or the gamepad's South button presses the focused button;
 /// Esc or East presses the topmost button marked <see cref="Button.IsCancel"/>. Left and right
 /// change a focused slider. Immediate-GUI buttons take part as well. When the focused widget goes

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 
 namespace Busway.Menu;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 
 namespace Busway.Menu;
@@ -50,6 +50,5 @@ internal static class DateDialogBuilder
     }
 
     private static void Arrow(Transform card, string name, string glyph, Vector2 at, Action onClick) =>
-        MenuKit.Button(card, name, glyph, MenuKit.Top, at, new Vector2(84, 68), MenuKit.Slate, onClick, 48)
-            .Transform.GetChild(0).GameObject.GetComponent<Text>()!.Color = UiKit.Paper;
+        UiKit.Caption(MenuKit.Button(card, name, glyph, MenuKit.Top, at, new Vector2(84, 68), MenuKit.Slate, onClick, 48)).Color = UiKit.Paper;
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 
 namespace Busway.Menu;
@@ -91,10 +91,10 @@ public sealed class DatePickerDialog : Component
             var inMonth = day >= 1 && day <= count;
             button.GameObject.SetActive(inMonth);
             if (!inMonth) continue;
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content = day.ToString(CultureInfo.InvariantCulture);
+            UiKit.Caption(button).Content = day.ToString(CultureInfo.InvariantCulture);
             var chosen = day == Day;
             button.GetComponent<Image>()!.Color = chosen ? UiKit.Accent : MenuKit.Slate;
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Color = chosen ? UiKit.Ink : UiKit.Paper;
+            UiKit.Caption(button).Color = chosen ? UiKit.Ink : UiKit.Paper;
             button.FocusFirst = chosen;
         }
     }

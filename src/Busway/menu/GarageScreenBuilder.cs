@@ -1,7 +1,7 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
-using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Menu;
 
@@ -37,7 +37,7 @@ internal static class GarageScreenBuilder
         view.Counter.Shadow = true;
         for (var i = 0; i < BusLiveries.Count; i++)
         {
-            var dot = DialogKit.Icon(page, "Dot " + i, MenuArt.Disc, MenuKit.Top, new Vector2((i - (BusLiveries.Count - 1) / 2f) * 44, 330), 24, UiKit.Paper);
+            var dot = DialogKit.Icon(page, "Dot " + i, Icons.Disc, MenuKit.Top, new Vector2((i - (BusLiveries.Count - 1) / 2f) * 44, 330), 24, UiKit.Paper);
             view.Dots.Add(dot);
         }
 

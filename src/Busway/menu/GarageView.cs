@@ -1,8 +1,8 @@
 using System.Globalization;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 using Busway.Progress;
-using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Menu;
 

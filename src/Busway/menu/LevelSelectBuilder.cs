@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Busway.Level;
 using Busway.Level.Data;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 using Busway.Progress;
 
@@ -28,8 +27,8 @@ internal static class LevelSelectBuilder
 
         var rewards = LevelCatalog.Levels.LevelsReward;
         var times = Settings.Instance?.LevelsTime;
-        var rows = (GamePlay.LastLevel + Columns - 1) / Columns;
-        for (var i = 0; i < GamePlay.LastLevel; i++)
+        var rows = (LevelTuning.LevelCount + Columns - 1) / Columns;
+        for (var i = 0; i < LevelTuning.LevelCount; i++)
         {
             var col = i % Columns;
             var row = i / Columns;
@@ -37,7 +36,7 @@ internal static class LevelSelectBuilder
             var level = i;
             var button = MenuKit.Button(page, MenuNames.LevelButtonPrefix + (i + 1).ToString(CultureInfo.InvariantCulture), (i + 1).ToString(CultureInfo.InvariantCulture),
                 MenuKit.Centre, centre, Tile, MenuKit.Card, () => ui.LoadLevelNo(level), 92);
-            var number = button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
+            var number = UiKit.Caption(button);
             number.Color = UiKit.Paper;
             number.RectTransform.AnchoredPosition = new Vector2(0, -22);
             button.Colors = button.Colors with { Disabled = new Color(0.55f, 0.55f, 0.6f, 0.55f) };

@@ -1,4 +1,3 @@
-using Busway.Level;
 using Busway.Platform;
 using Busway.Progress;
 
@@ -18,6 +17,6 @@ public sealed class LevelTile : Component
         var open = Button.Interactable;
         Lock.SetActive(!open);
         Details.SetActive(open);
-        Button.FocusFirst = Level == Math.Clamp(PlayerPrefs.GetInt(ProgressKeys.LevelsUnlocked, 1), 1, GamePlay.LastLevel);
+        Button.FocusFirst = Level == Math.Clamp(PlayerPrefs.GetInt(ProgressKeys.LevelsUnlocked, 1), 1, LevelTuning.LevelCount);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
-using static Busway.Level.Hud.SpritePainter;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Menu;
 
@@ -42,7 +43,6 @@ internal static class MenuArt
     public static Sprite Lock => LockSprite.Value;
     public static Sprite Bus => BusSprite.Value;
     public static Sprite Coin => HudArt.Coin;
-    public static Sprite Disc => HudArt.Disc;
 
     /// <summary>A colour that fades from <paramref name="alpha"/> on the left to clear on the right, slowly at first.</summary>
     public static Sprite Fade(Color color, float alpha)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 
 namespace Busway.Menu;
@@ -71,7 +71,7 @@ internal static class MenuKit
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 centre, Vector2 size, Color color, Action? onClick = null, int fontSize = 42)
     {
         var button = UiKit.Button(parent, name, label, anchor, centre, size, color, fontSize: fontSize);
-        var text = button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
+        var text = UiKit.Caption(button);
         text.Bold = true;
         if (onClick != null) button.OnClick.AddDesignerListener(onClick);
         return button;

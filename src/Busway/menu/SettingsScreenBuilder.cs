@@ -1,5 +1,5 @@
 using System.Numerics;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.Progress;
@@ -88,7 +88,7 @@ internal static class SettingsScreenBuilder
     private static Button Small(Transform card, string name, string glyph, Vector2 at, Action onClick)
     {
         var button = MenuKit.Button(card, name, glyph, MenuKit.Top, at, new Vector2(76, 76), MenuKit.Slate, onClick, 36);
-        button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Color = UiKit.Paper;
+        UiKit.Caption(button).Color = UiKit.Paper;
         return button;
     }
 
@@ -103,7 +103,7 @@ internal static class SettingsScreenBuilder
         fill.RaycastTarget = false;
         var handleArea = UiKit.Fill(background.Transform, "Handle Area", 0);
         var handle = UiKit.Node(handleArea.Transform, "Handle", MenuKit.Centre, Vector2.Zero, new Vector2(44, 0)).GameObject.AddComponent<Image>();
-        handle.Sprite = MenuArt.Disc;
+        handle.Sprite = Icons.Disc;
         handle.RectTransform.SizeDelta = new Vector2(44, 20);
         handle.Color = UiKit.Paper;
         handle.RaycastTarget = false;

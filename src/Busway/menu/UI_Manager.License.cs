@@ -16,10 +16,10 @@ public sealed partial class UI_Manager
     /// <summary>Fills the menu's licence card from the progress store; the card's button shows it.</summary>
     public void MakeLicense()
     {
-        ImageRefrence.Sprite = PlayerPrefs.GetString(ProgressKeys.Gender) == "M" ? MainImage[0] : MainImage[1];
+        ImageRefrence.Sprite = PlayerPrefs.GetString(ProgressKeys.Gender) == ProgressKeys.Values.Male ? MainImage[0] : MainImage[1];
         DOB.Content = PlayerPrefs.GetString(ProgressKeys.DOB);
         Name.Content = PlayerPrefs.GetString(ProgressKeys.Name);
-        Class.Content = PlayerPrefs.GetString(ProgressKeys.Class, "C");
-        Header.Content = PlayerPrefs.GetString(ProgressKeys.Status, "LEARNER DRIVING LICENSE");
+        Class.Content = PlayerPrefs.GetString(ProgressKeys.Class, ProgressKeys.Values.ClassC);
+        Header.Content = PlayerPrefs.GetString(ProgressKeys.Status, ProgressKeys.Values.LearnerLicense);
     }
 }

@@ -67,8 +67,8 @@ public sealed partial class UI_Manager : Component
         }
 
         Initialize();
-        PlayerPrefs.SetString(ProgressKeys.DOB, "1990/1/1");
-        PlayerPrefs.SetString(ProgressKeys.Name, "Doran");
+        PlayerPrefs.SetString(ProgressKeys.DOB, ProgressKeys.Values.MenuBirthDate);
+        PlayerPrefs.SetString(ProgressKeys.Name, ProgressKeys.Values.MaleHolder);
         Time.TimeScale = 1;
         GoogleMobileAdsManager.Instance?.CheckInternetAndRequestForBannersIfNotRequestedBefore();
         // A desktop screen sleeps only when its owner set it to; the game leaves that setting alone.

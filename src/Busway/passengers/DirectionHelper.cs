@@ -18,7 +18,7 @@ public sealed class DirectionHelper : Component
 
     public void DefaultColor()
     {
-        TargetSprites = Enumerable.Range(0, 3).Select(i => Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        TargetSprites = Enumerable.Range(0, PassengerNames.Mission.Chevrons).Select(i => Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!).ToList();
         foreach (var s in TargetSprites) s.Color = GamePlay.instance!._defaultcolor;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Busway.Level;
 using Busway.Level.Data;
-using Busway.Level.Hud;
 using Busway.Menu.Desktop;
 using Busway.Platform;
+using Busway.Ui;
 using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Plan;
@@ -26,9 +26,9 @@ public static class GuidanceBuilder
         foreach (var layout in layouts)
         {
             var root = levels.GetChild(layout.Number - 1);
-            var extras = root.GetChild(5);
-            Chevrons(root.Find("ToFuel")!, layout.Start, chevron);
-            if (layout.Fuel is { } fuel) Chevrons(root.Find("ToBusStand")!, fuel.Station.StopPose, chevron);
+            var extras = root.GetChild(PassengerNames.LevelRoot.Extras);
+            Chevrons(root.Find(LevelNames.Objects.ToFuel)!, layout.Start, chevron);
+            if (layout.Fuel is { } fuel) Chevrons(root.Find(LevelNames.Objects.ToBusStand)!, fuel.Station.StopPose, chevron);
             Voice(extras, "Welcome", WelcomeLine, layout.Start.Position, 14f);
             var first = (layout.Missions.Count > 0 ? layout.Missions[0] : null);
             if (first != null) Voice(extras, "Slow Down", first.Kind == MissionKind.PickUp ? WaitingLine : SlowDownLine, Approach(first), 8f);
@@ -76,7 +76,7 @@ public static class GuidanceBuilder
     private static void Voice(Transform parent, string name, int line, Vector2 at, float radius)
     {
         var go = Ground.Empty($"Voice {name}", parent, at);
-        go.Layer = GameLayers.IgnoreRaycast;
+        go.Layer = Physics.IgnoreRaycastLayer;
         var zone = go.AddComponent<SphereCollider>();
         zone.IsTrigger = true;
         zone.Radius = radius;
@@ -97,7 +97,7 @@ public static class GuidanceBuilder
         var r = post.AddComponent<MeshRenderer>();
         r.Mesh = mesh.Build("Chevron board");
         r.SharedMaterial = new Material("Board");
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < PassengerNames.Mission.Chevrons; i++)
         {
             var sign = new GameObject($"Chevron {i}", board.Transform);
             sign.Transform.LocalPosition = new Vector3(0.75f - 0.75f * i, 1.1f, -0.02f);
@@ -106,7 +106,7 @@ public static class GuidanceBuilder
             sprite.Sprite = chevron;
         }
         // The helper's children 0 to 2 are the chevrons, so the board's parts come after them.
-        post.Transform.SetSiblingIndex(3);
+        post.Transform.SetSiblingIndex(PassengerNames.Mission.Chevrons);
         board.AddComponent<DirectionHelper>();
     }
 

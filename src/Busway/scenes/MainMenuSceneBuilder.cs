@@ -1,7 +1,7 @@
 using Busway.Ads;
 using Busway.Menu;
 using Busway.Platform;
-using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Scenes;
 

@@ -2,8 +2,7 @@ using Busway.Level;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Progress;
-using Busway.Scenes;
-using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Tests.Menu;
 
@@ -99,12 +98,12 @@ public class GarageTests
         m.Key(Key.Escape);
         m.Show(MenuNames.LevelSelection);
         m.Click(m.Button(MenuNames.LevelButtonPrefix + "2"));
-        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == GameScenes.Gameplay, 600, "the gameplay scene");
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Gameplay, 600, "the gameplay scene");
         m.T.Step();
         var setup = GameObject.FindObjectOfType<LevelInitializer>()!;
         Assert.Equal(BusLiveries.Names[3], setup._BusMat.SharedMaterial.MainTexture!.Name);
 
-        m.T.Engine.LoadSceneNow(GameScenes.MainMenu);
+        m.T.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
         m.T.Step();
         var ui = UI_Manager.Instance!;
         Assert.Equal(3, ui.carIndex);

@@ -1,8 +1,8 @@
+using Busway.Level;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Progress;
-using Busway.Scenes;
-using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Tests.Menu;
 
@@ -78,7 +78,7 @@ public class MainMenuTests
         Assert.Equal(5, m.Prefs.GetInt(ProgressKeys.CurrentLevel));
         Assert.True(m.Ui.LoadingPanel.ActiveSelf);
         Assert.Contains(("level_start", 4), m.Events());
-        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == GameScenes.Gameplay, 600, "the gameplay scene");
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Gameplay, 600, "the gameplay scene");
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class MainMenuTests
         m.Show(MenuNames.MainMenu);
         m.Click(m.Button("Test Drive"));
         m.T.Step();
-        Assert.Equal(GameScenes.Extra, m.T.Engine.ActiveScene.BuildIndex);
+        Assert.Equal(SceneNames.Extra, m.T.Engine.ActiveScene.BuildIndex);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Busway.Level;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
@@ -12,7 +13,7 @@ public sealed class MenuRun : IDisposable
     {
         T = new TestEngine(GameScenes.All(), dataDirectory);
         seed?.Invoke(T.Engine.Prefs);
-        T.Engine.LoadSceneNow(GameScenes.MainMenu);
+        T.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
         if (step) T.Step(2);
         Ui = UI_Manager.Instance!;
         Screens = GameObject.FindObjectOfType<MenuScreens>()!;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Busway.Level.Hud;
+using Busway.Ui;
 using Busway.Platform;
 using Busway.Progress;
 
