@@ -41,7 +41,7 @@ public sealed class GarageView : Component
         BusName.Content = BusLiveries.Names[index].ToUpperInvariant();
         Counter.Content = "BUS " + (index + 1).ToString(CultureInfo.InvariantCulture) + " OF " + BusLiveries.Count.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < Dots.Count; i++)
-            Dots[i].Color = i == index ? UiKit.Accent : UI_Manager.IsOwned(i) ? UiKit.Paper : MenuKit.Slate;
+            Dots[i].Color = i == index ? UiKit.Accent : UI_Manager.IsOwned(i) ? UiKit.Paper : MenuKit.Muted.WithAlpha(0.45f);
         ChooseButton.SetActive(owned);
         OwnedBadge.SetActive(owned);
         if (NoCoinsBody.IsActiveAndEnabled)

@@ -12,7 +12,7 @@ namespace Busway.Menu;
 internal static class MainScreenBuilder
 {
     private const float ColumnX = 430;
-    private static readonly Vector2 ItemSize = new(580, 96);
+    private static readonly Vector2 ItemSize = new(580, 92);
 
     public static void Build(MenuPages pages)
     {
@@ -58,5 +58,5 @@ internal static class MainScreenBuilder
     }
 
     private static Button Item(Transform page, string name, string label, int row, Color color, Action onClick) =>
-        MenuKit.Button(page, name, label, MenuKit.TopLeft, new Vector2(ColumnX, 340 + row * 114), ItemSize, color, onClick, 46);
+        MenuKit.Button(page, name, label, MenuKit.TopLeft, new Vector2(ColumnX, 320 + row * 106), ItemSize, color, onClick, 46);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Busway.Level;
 using Busway.Level.Data;
-using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.Ui;
 using Busway.World.City;
@@ -47,7 +46,6 @@ public static class GuidanceBuilder
         var go = new GameObject("Narrator");
         var voice = go.AddComponent<VoiceDialogs>();
         voice._Source = go.AddComponent<AudioSource>();
-        voice._Source.Group = SoundGroups.Voice;
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "voices");
         voice._Clips = Enumerable.Range(0, 7).Select(i => WavFile.Load(Path.Combine(folder, $"line{i}.wav"))).ToList();
         return voice;

@@ -139,4 +139,27 @@ public class MainMenuTests
         Assert.True(GameObject.Find(MenuNames.Stage)!.GetComponentsInChildren<MeshRenderer>().Count > 10);
         Assert.Equal(BusLiveries.Count, m.Ui._ColorArray.Count);
     }
+
+    [Fact]
+    public void A_level_started_from_the_menu_comes_back_to_it_through_the_pause_panel()
+    {
+        using var m = new MenuRun(p => p.SetInt(ProgressKeys.Coins, 260));
+        m.Show(MenuNames.LevelSelection);
+        m.Click(m.Button(MenuNames.LevelButtonPrefix + "1"));
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Gameplay, 600, "the gameplay scene");
+        m.T.Step(5);
+        m.Key(Key.Escape);
+        Assert.Equal(0, Time.TimeScale);
+        var menuButton = GameObject.Find("Pause Panel")!.GetComponentsInChildren<Button>().Single(b => b.Name == "Main Menu");
+        Assert.True(UiEvents.Click(menuButton));
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.MainMenuIndex, 600, "the main menu");
+        m.T.Step(2);
+
+        var ui = UI_Manager.Instance!;
+        Assert.NotSame(m.Ui, ui);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal(["260", "260", "260", "260"], new[] { ui.MM_Coins.Content, ui.Coins.Content, ui.MS_Coins.Content, ui.LS_Coins.Content });
+        Assert.True(ui.Level_btns[0].Interactable);
+        Assert.Equal(MenuNames.Welcome, GameObject.FindObjectOfType<MenuScreens>()!.Current!.Name);
+    }
 }

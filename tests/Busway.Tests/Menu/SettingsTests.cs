@@ -112,6 +112,19 @@ public class SettingsTests
         }
     }
 
+    [Fact]
+    public void The_bus_engine_and_the_narrator_play_through_their_own_volumes()
+    {
+        using var t = new TestEngine(Busway.Scenes.GameScenes.All());
+        t.Engine.PrefsSetLevel(1);
+        t.Engine.LoadSceneNow(Busway.Level.SceneNames.Gameplay);
+        t.Step();
+        Assert.Equal(SoundGroups.Engine, GameObject.FindObjectOfType<Busway.Level.BusController>()!.EngineSound!.Group);
+        Assert.Equal(SoundGroups.Voice, Busway.Passengers.VoiceDialogs.Instance!._Source.Group);
+        t.Engine.LoadSceneNow(Busway.Level.SceneNames.Extra);
+        Assert.Equal(SoundGroups.Engine, GameObject.FindObjectOfType<VehicleController>()!.EngineSound!.Group);
+    }
+
     [Theory]
     [InlineData(ProgressKeys.Desktop.WindowWidth, 100, "Window", "1280 × 720")]
     [InlineData(ProgressKeys.Desktop.WindowHeight, 99999, "Window", "1280 × 720")]

@@ -1,4 +1,3 @@
-using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.World.Models;
 
@@ -16,7 +15,6 @@ public static class PlayerBusFactory
         controller.WheelVisuals = BusModel.AddWheels(root, controller.Wheels);
 
         controller.EngineSound = Sound(root, "Engine", ProceduralClips.EngineLoop(), loop: true, volume: 0.5f);
-        controller.EngineSound.Group = SoundGroups.Engine;
         controller.CrashSound = Sound(root, "Crash", ProceduralClips.Crash(), loop: false, volume: 0.9f);
         controller.HornSound = Sound(root, "Horn", ProceduralClips.Horn(), loop: true, volume: 0.8f);
 
