@@ -13,9 +13,6 @@ public interface IDevices
     int DisplayWidth => ScreenWidth;
     int DisplayHeight => ScreenHeight;
 
-    /// <summary>True while the window fills the display.</summary>
-    bool FullScreen => false;
-
     /// <summary>
     /// Makes the window fill the display, or gives it this size (kept within the display) and
     /// centres it. Hosts without a window take the size they pretend to have from it.

@@ -9,6 +9,7 @@ public sealed class NullDevices : IDevices
     public bool HasAudio => false;
     public int DisplayWidth { get; set; } = 1920;
     public int DisplayHeight { get; set; } = 1080;
+    /// <summary>True while the pretend window fills the pretend display.</summary>
     public bool FullScreen { get; private set; }
 
     public void SetWindowMode(int width, int height, bool fullScreen)

@@ -32,12 +32,6 @@ internal sealed class FocusNavigator
     /// <summary>The focused immediate-GUI button by its place in the GUI pass, or −1.</summary>
     public int FocusedGuiControl { get; private set; } = -1;
 
-    public void Focus(Selectable? widget)
-    {
-        SetFocus(widget, -1);
-        if (widget != null) Remember(widget);
-    }
-
     public void Process()
     {
         var input = _engine.Host.Input;

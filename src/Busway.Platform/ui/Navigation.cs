@@ -18,10 +18,8 @@ public static class Navigation
     public static Selectable? Focused => Navigator.Focused;
 
     /// <summary>The focus ring shows after a key or button moved the focus, until the mouse is used.</summary>
-    public static bool FocusVisible { get => Navigator.Visible; set => Navigator.Visible = value; }
+    public static bool FocusVisible => Navigator.Visible;
 
     /// <summary>Colour of the ring drawn round the focused widget.</summary>
     public static Color RingColor { get => Navigator.RingColor; set => Navigator.RingColor = value; }
-
-    public static void Focus(Selectable? widget) => Navigator.Focus(widget);
 }

@@ -10,8 +10,6 @@ public static class Screen
     public static int DisplayWidth => Engine.Require().Host.DisplayWidth;
     public static int DisplayHeight => Engine.Require().Host.DisplayHeight;
 
-    public static bool FullScreen => Engine.Require().Host.FullScreen;
-
     /// <summary>A window of this size (within the display), or the whole display when full screen.</summary>
     public static void SetResolution(int width, int height, bool fullScreen) => Engine.Require().Host.SetWindowMode(width, height, fullScreen);
 }

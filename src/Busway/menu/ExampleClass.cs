@@ -34,7 +34,7 @@ public sealed class ExampleClass : Component
     }
 
     /// <summary>What a press does: the dialog opens on the shown date, its month counted from 0.</summary>
-    internal void Open()
+    private void Open()
     {
         var date = selectedDate;
         Dialog.Show(new DateSetListener(), date.Year, date.Month - 1, date.Day);

@@ -47,7 +47,4 @@ public sealed class FpsCounter : Component
         var rect = new Rect(Screen.Width - w - 12, 8, w, GUI.FontSize * 1.6f);
         GUI.Box(rect, _text);
     }
-
-    /// <summary>What the counter reads now, for the tests.</summary>
-    internal string Reading => _text;
 }
