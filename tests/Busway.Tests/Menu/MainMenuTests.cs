@@ -162,4 +162,20 @@ public class MainMenuTests
         Assert.True(ui.Level_btns[0].Interactable);
         Assert.Equal(MenuNames.Welcome, GameObject.FindObjectOfType<MenuScreens>()!.Current!.Name);
     }
+
+    [Fact]
+    public void Quit_asks_first_and_esc_stays()
+    {
+        using var m = new MenuRun();
+        m.Click(m.Button("Quit"));
+        Assert.True(m.Ui.Confirmation.ActiveSelf);
+        Assert.Equal("Stay", m.FocusedName);
+        m.Key(Key.Escape);
+        Assert.False(m.Ui.Confirmation.ActiveSelf);
+        Assert.False(m.T.Engine.QuitRequested);
+
+        m.Click(m.Button("Quit"));
+        m.Click(m.Ui.Confirmation.GetComponentsInChildren<Button>().Single(b => b.Name == "Quit"));
+        Assert.True(m.T.Engine.QuitRequested);
+    }
 }
