@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         Prefs = new PrefsStore(options.DataDirectory, Log);
         Analytics = new AnalyticsLog(options.DataDirectory, Log);
         Host = options.Host ?? new NullDevices();
+        Network = options.Network ?? new OsNetworkStatus();
         RethrowCallbackErrors = options.RethrowCallbackErrors;
         foreach (var def in options.Scenes) Loader.Register(def);
     }
@@ -42,6 +43,7 @@ public sealed class Engine : IDisposable
     public PrefsStore Prefs { get; }
     public AnalyticsLog Analytics { get; }
     public IDevices Host { get; }
+    public INetworkStatus Network { get; }
     public Scene ActiveScene { get; internal set; }
     public Scene KeptScene { get; }
     public bool QuitRequested { get; private set; }

@@ -19,10 +19,11 @@ public static class Application
         }
     }
 
+    /// <summary>True when the device can reach the internet now (never with --offline).</summary>
+    public static bool InternetReachable => Engine.Require().Network.IsReachable;
+
     public static void Quit() => Engine.Require().RequestQuit();
 
-    /// <summary>True when some network other than the machine's own loopback is up.</summary>
-    public static bool InternetReachable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>
     /// Opens an http(s) address in the default browser, handing it to the desktop opener as a single

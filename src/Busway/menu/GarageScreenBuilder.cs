@@ -46,22 +46,22 @@ internal static class GarageScreenBuilder
         ui.G_Next = MenuKit.IconButton(page, "G_Next", Icons.Arrow(true, Color.Clear, Color.White), MenuKit.Right, new Vector2(-150, 0), 150, out _);
         ui.G_Next.OnClick.AddDesignerListener(ui.NextCar);
 
-        ui.G_CarPriceText = UiKit.Label(page, "G_CarPriceText", "", 54, UiKit.Accent, MenuKit.Bottom, new Vector2(0, -236), new Vector2(1000, 70));
+        ui.G_CarPriceText = UiKit.Label(page, "G_CarPriceText", "", 54, UiKit.Accent, MenuKit.Bottom, new Vector2(0, -276), new Vector2(1000, 70));
         ui.G_CarPriceText.Bold = true;
         ui.G_CarPriceText.Shadow = true;
-        var owned = UiKit.Label(page, "Owned", "✓ IN YOUR DEPOT", 40, UiKit.Go, MenuKit.Bottom, new Vector2(0, -236), new Vector2(800, 60));
+        var owned = UiKit.Label(page, "Owned", "✓ IN YOUR DEPOT", 40, UiKit.Go, MenuKit.Bottom, new Vector2(0, -276), new Vector2(800, 60));
         owned.Bold = true;
         owned.Shadow = true;
         view.OwnedBadge = owned.GameObject;
-        ui.G_UnlockBtn = MenuKit.Button(page, "G_UnlockBtn", "UNLOCK", MenuKit.Bottom, new Vector2(0, -120), new Vector2(460, 108), UiKit.Go, ui.UnlockCar, 48);
+        ui.G_UnlockBtn = MenuKit.Button(page, "G_UnlockBtn", "UNLOCK", MenuKit.Bottom, new Vector2(0, -166), new Vector2(460, 104), UiKit.Go, ui.UnlockCar, 48);
         ui.G_UnlockBtn.OnClick.AddDesignerListener(view.AfterUnlock);
         ui.G_UnlockBtn.FocusFirst = true;
-        ui.G_Select = MenuKit.Button(page, "G_Select", "CHOOSE", MenuKit.Bottom, new Vector2(0, -120), new Vector2(460, 108), UiKit.Accent, pages.BackToMain, 48);
+        ui.G_Select = MenuKit.Button(page, "G_Select", "CHOOSE", MenuKit.Bottom, new Vector2(0, -166), new Vector2(460, 104), UiKit.Accent, pages.BackToMain, 48);
         ui.G_Select.FocusFirst = true;
         view.ChooseButton = ui.G_Select.GameObject;
 
-        UiKit.Label(page, "Hint", "Drag to turn  ·  scroll or right-drag to zoom  ·  A / D or LB / RB: other buses", 26, MenuKit.Quiet,
-            MenuKit.BottomRight, new Vector2(-520, -40), new Vector2(980, 40), TextAnchor.MiddleRight).Shadow = true;
+        UiKit.Label(page, "Hint", "Drag to turn  ·  scroll or right-drag to zoom\nA / D or LB / RB: the other buses", 26, MenuKit.Quiet,
+            MenuKit.BottomRight, new Vector2(-360, -70), new Vector2(660, 80), TextAnchor.MiddleRight).Shadow = true;
         MenuKit.Back(page, pages.BackToMain);
         var keys = page.GameObject.AddComponent<GarageKeys>();
         keys.Previous = ui.G_Previous;

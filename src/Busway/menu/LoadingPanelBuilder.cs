@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Ui;
+using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Menu;
@@ -24,6 +25,7 @@ internal static class LoadingPanelBuilder
         dots.Label = label;
         dots.Bus = bus.RectTransform;
         dots.Travel = 1000;
+        panel.GameObject.AddComponent<loadingScreen>();
         panel.GameObject.SetActive(false);
         ui.LoadingPanel = panel.GameObject;
     }

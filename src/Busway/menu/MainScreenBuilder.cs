@@ -52,8 +52,9 @@ internal static class MainScreenBuilder
         {
             ("RateUs", "RATE US", ui.RateUs), ("More", "MORE GAMES", ui.More), ("Kestrel", "KESTREL", ui.KestrelGame), ("Vantorel", "VANTOREL", ui.VantorelGame),
         };
+        // Two by two in the corner: the bottom edge's middle is the banner's.
         for (var i = 0; i < links.Length; i++)
-            MenuKit.Button(page, links[i].Name, links[i].Label, MenuKit.BottomRight, new Vector2(-160 - (links.Length - 1 - i) * 290, -76), new Vector2(270, 76),
+            MenuKit.Button(page, links[i].Name, links[i].Label, MenuKit.BottomRight, new Vector2(-440 + i % 2 * 290, -160 + i / 2 * 86), new Vector2(270, 72),
                 MenuKit.Quiet.WithAlpha(0.92f), links[i].Open, 30);
     }
 

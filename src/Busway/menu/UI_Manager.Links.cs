@@ -1,3 +1,4 @@
+using Busway.Ads;
 using Busway.Platform;
 using Busway.Progress;
 
@@ -24,9 +25,7 @@ public sealed partial class UI_Manager
     public void VantorelGame() => OpenSibling("Vantorel");
 
     /// <summary>Asks the ads manager for the small banner.</summary>
-    public void ShowBanner()
-    {
-    }
+    public void ShowBanner() => GoogleMobileAdsManager.Instance?.ShowSmallAdmobBanner();
 
     private static void OpenSibling(string name)
     {

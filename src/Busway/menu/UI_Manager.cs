@@ -72,6 +72,7 @@ public sealed partial class UI_Manager : Component
         Time.TimeScale = 1;
         GoogleMobileAdsManager.Instance?.CheckInternetAndRequestForBannersIfNotRequestedBefore();
         // A desktop screen sleeps only when its owner set it to; the game leaves that setting alone.
+        GoogleMobileAdsManager.Instance?.ShowSmallAdmobBanner();
         PlayerPrefs.SetString(ProgressKeys.VehicleOwned(0), ProgressKeys.Values.Unlocked);
     }
 

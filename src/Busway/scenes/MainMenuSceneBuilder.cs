@@ -13,7 +13,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
-        new GameObject("Ads Manager").AddComponent<GoogleMobileAdsManager>();
+        AdsManagerBuilder.Build();
         var liveries = BusLiveries.Create();
         yield return 0.3f;
         var stage = GarageStageBuilder.Build(liveries[0]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Cameras;
+using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
 using Busway.Menu.Desktop;
@@ -74,6 +75,10 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         hud.Hood = bus.Transform.Find(BusNames.Objects.HoodCam)!.GameObject.GetComponent<Platform.Camera>()!;
         hud.Speedometer = speed;
         hud.Method = method;
+        var exit = new GameObject("Exit");
+        exit.AddComponent<LoadMainMenu>();
+        exit.SetActive(false);
+        hud.Exit = exit;
         yield return 1f;
     }
 

@@ -1,3 +1,5 @@
+using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Autoplay;
 using Busway.Level;
 using Busway.Level.Data;
@@ -35,8 +37,11 @@ public sealed class GameApp
                 DataDirectory = dataDir,
                 Scenes = GameScenes.All(),
                 Host = devices,
+                Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
             });
+            var ads = AdNetworkSettings.Load(dataDir, engine.Log);
+            AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);
             Console.CancelKeyPress += OnCancel;
             DesktopSettings.Load().Apply(window: true);
             FpsCounter.Install();

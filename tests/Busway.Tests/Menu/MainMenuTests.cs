@@ -115,6 +115,20 @@ public class MainMenuTests
         Assert.Equal([links.DeveloperPage(), links.SiblingPage("Kestrel")!, links.SiblingPage("Vantorel")!], m.T.Engine.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rate_us_opens_this_games_page_only_when_online(bool online)
+    {
+        using var m = new MenuRun();
+        m.T.Network.IsReachable = online;
+        m.Show(MenuNames.MainMenu);
+        m.Click(m.Button("RateUs"));
+        Assert.Equal(online ? [StoreLinks.Game!.AppPage()] : Array.Empty<string>(), m.T.Engine.OpenedUrls);
+        Assert.Equal(online, m.Prefs.HasKey(ProgressKeys.Rate));
+        if (online) Assert.Equal(ProgressKeys.Values.RateHidden, m.Prefs.GetString(ProgressKeys.Rate));
+    }
+
     [Fact]
     public void Quitting_deletes_the_mode_selection_mark_and_the_test_drive_button_goes_to_the_extra_scene()
     {

@@ -4,7 +4,8 @@ namespace Busway.Tests.Support;
 
 /// <summary>
 /// A headless engine for one test: its own temporary data folder (deleted afterwards), a fixed
-/// frame time, callback faults rethrown, and helpers to run frames until something holds.
+/// frame time, callback faults rethrown, no internet unless a test switches it on, and helpers
+/// to run frames until something holds.
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class TestEngine : IDisposable
             DataDirectory = DataDirectory,
             Scenes = scenes ?? Array.Empty<SceneDefinition>(),
             Host = Devices,
+            Network = Network,
             Log = Log,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
@@ -29,6 +31,7 @@ public sealed class TestEngine : IDisposable
 
     public Engine Engine { get; }
     public NullDevices Devices { get; }
+    public FixedNetworkStatus Network { get; } = new(false);
     public InputState Input => Devices.Input;
     public Log Log { get; }
     public string DataDirectory { get; }

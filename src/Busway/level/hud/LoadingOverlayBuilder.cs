@@ -5,7 +5,10 @@ using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
-/// <summary>Child 4 of the interface: the loading overlay, its bar (4/0, filled by the load), a caption with the bar's frame (4/1) and the percentage (4/2).</summary>
+/// <summary>
+/// Child 4 of the interface: the loading overlay, its bar (4/0, filled by the load), a caption with
+/// the bar's frame (4/1) and the percentage (4/2). Showing it asks for the interstitial.
+/// </summary>
 internal static class LoadingOverlayBuilder
 {
     public static void Build(Transform ui, GamePlay g)
@@ -29,6 +32,7 @@ internal static class LoadingOverlayBuilder
 
         var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
         percent.Bold = true;
+        overlay.GameObject.AddComponent<loadingScreen>();
         overlay.GameObject.SetActive(false);
 
         g.Loading = overlay.GameObject;
