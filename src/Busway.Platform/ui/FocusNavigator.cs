@@ -35,6 +35,9 @@ internal sealed class FocusNavigator
     public void Process()
     {
         var input = _engine.Host.Input;
+        // Widgets of a scene that is gone must not keep that scene alive.
+        _history.RemoveAll(static w => w.IsDestroyed);
+        if (Focused is { IsDestroyed: true }) SetFocus(null, -1);
         if (input.MouseDelta != Vector2.Zero || input.GetMouseButtonDown(0)) Visible = false;
         CollectTargets();
         if (_targets.Count == 0)

@@ -58,9 +58,7 @@ public sealed partial class UI_Manager
 
     private void DeductPriceAndUnlock()
     {
-        var balance = PlayerPrefs.GetInt(ProgressKeys.Coins, 0) - Prices[carIndex];
-        PlayerPrefs.SetInt(ProgressKeys.Coins, balance);
-        ShowBalance(balance);
+        ShowBalance(CoinBalance.Spend(Prices[carIndex]));
         PlayerPrefs.SetString(ProgressKeys.VehicleOwned(carIndex), ProgressKeys.Values.Unlocked);
         G_UnlockBtn.GameObject.SetActive(false);
         G_CarPriceText.Content = "";

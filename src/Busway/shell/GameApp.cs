@@ -28,7 +28,7 @@ public sealed class GameApp
         _ = SettingsLoader.Load(DataFileReader.GameFolder);
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
-        Directory.CreateDirectory(dataDir);
+        DataFolder.Prepare(dataDir);
         IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
         try
         {
@@ -42,6 +42,8 @@ public sealed class GameApp
             });
             var ads = AdNetworkSettings.Load(dataDir, engine.Log);
             AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);
+            // A broken store settings file only disables the store buttons; say so now rather than at the first click.
+            _ = StoreLinks.Game;
             Console.CancelKeyPress += OnCancel;
             DesktopSettings.Load().Apply(window: true);
             FpsCounter.Install();

@@ -66,9 +66,10 @@ internal sealed class LevelRun : IDisposable
     public Transform Ui => G.GamePlayCanvas.Transform;
     public int Level => T.Engine.Prefs.GetInt("CurrentLevel");
 
-    /// <summary>The game's analytics events of one kind, as their level indices.</summary>
+    /// <summary>The game's analytics events of one kind, as their level indices, once what the frame has set is written.</summary>
     public List<int> Events(string kind)
     {
+        T.Engine.SaveNow();
         var path = Path.Combine(T.DataDirectory, AnalyticsLog.FileName);
         if (!File.Exists(path)) return [];
         return File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement)

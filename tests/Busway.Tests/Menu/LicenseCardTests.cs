@@ -3,20 +3,12 @@ using Busway.Level.Hud;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Progress;
+using Busway.Tests.Support;
 
 namespace Busway.Tests.Menu;
 
 public class LicenseCardTests
 {
-    private sealed class RecordingPainter : IGuiPainter
-    {
-        public readonly List<(Rect Rect, string Text)> Buttons = new();
-        public void Label(Rect rect, string text, int fontSize, Color color) { }
-        public void Box(Rect rect, string text, int fontSize, Color color) { }
-        public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed, Color? focusRing) => Buttons.Add((rect, text));
-        public void Texture(Rect rect, Texture2D texture, Color color) { }
-    }
-
     private static MenuRun Card(Action<PrefsStore>? seed = null)
     {
         var m = new MenuRun(seed);

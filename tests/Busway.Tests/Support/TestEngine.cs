@@ -11,7 +11,7 @@ public sealed class TestEngine : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1)
+    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null)
     {
         DataDirectory = dataDirectory ?? TempFolder.Create();
         OwnsFolder = dataDirectory == null;
@@ -24,6 +24,7 @@ public sealed class TestEngine : IDisposable
             Host = Devices,
             Network = Network,
             Log = Log,
+            Files = files,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
         });

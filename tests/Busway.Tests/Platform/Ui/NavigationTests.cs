@@ -27,12 +27,16 @@ public sealed class NavigationTests
         return (canvas, grid);
     }
 
-    private static void Tap(UiTestEngine t, Key key)
+    private static void Tap(UiTestEngine t, Key key) => Tap(t.Input, t.Frames, key);
+
+    private static void Tap(Busway.Tests.Support.TestEngine t, Key key) => Tap(t.Input, n => t.Step(n), key);
+
+    private static void Tap(InputState input, Action<int> frames, Key key)
     {
-        t.Input.SetKey(key, true);
-        t.Frames();
-        t.Input.SetKey(key, false);
-        t.Frames();
+        input.SetKey(key, true);
+        frames(1);
+        input.SetKey(key, false);
+        frames(1);
     }
 
     [Theory]
@@ -186,5 +190,37 @@ public sealed class NavigationTests
         t.Click(new Vector2(100, 50));
         t.Frames();
         Assert.Equal(1, gui.Presses);
+    }
+
+    [Fact]
+    public void The_focus_lets_go_of_a_scene_that_is_gone()
+    {
+        WeakReference? old = null;
+        void Menu()
+        {
+            var canvas = UiTestEngine.Canvas();
+            canvas.KeyboardNavigation = true;
+            var button = UiTestEngine.Button(canvas, "Old", new Vector2(300, 300), new Vector2(200, 80)).Button;
+            old = new WeakReference(button);
+        }
+        using var t = new Busway.Tests.Support.TestEngine([Busway.Tests.Support.LambdaSceneBuilder.Scene(0, "Menu", Menu), Busway.Tests.Support.LambdaSceneBuilder.Scene(1, "Empty", () => { })]);
+        t.Engine.LoadSceneNow(0);
+        t.Step(2);
+        FocusTheOldButton(t);
+        t.Engine.LoadSceneNow(1);
+        t.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(old!.IsAlive);
+        Assert.Null(Navigation.Focused);
+    }
+
+    // Kept out of the test's own frame, where an unoptimised method would hold the widget alive itself.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void FocusTheOldButton(Busway.Tests.Support.TestEngine t)
+    {
+        Tap(t, Key.Down);
+        Assert.Equal("Old", Navigation.Focused?.Name);
     }
 }
