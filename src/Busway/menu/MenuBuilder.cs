@@ -51,6 +51,8 @@ internal static class MenuBuilder
 
         var framing = canvas.GameObject.AddComponent<StageFraming>();
         framing.Camera = stage.Camera;
+        framing.Orbit = stage.Orbit;
+        framing.Garage = pages.Garage.GameObject;
         framing.Screens = screens;
         framing.Shifts[pages.Main.GameObject] = new Vector2(0.36f, 0);
         framing.Shifts[pages.Welcome.GameObject] = new Vector2(0, 0.1f);

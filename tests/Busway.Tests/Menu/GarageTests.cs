@@ -135,4 +135,34 @@ public class GarageTests
         m.Key(Key.A);
         Assert.Equal(0, m.Ui.carIndex);
     }
+
+    [Fact]
+    public void A_drag_turns_the_bus_in_the_garage_and_nowhere_else_while_the_camera_drifts_on_every_screen()
+    {
+        using var m = new MenuRun();
+        var orbit = GameObject.FindObjectOfType<Busway.Cameras.camRot>()!;
+        var heading = orbit.x;
+        Drag(m);
+        Assert.Equal(0, orbit.x1);
+        Assert.NotEqual(heading, orbit.x);
+
+        m.Show(MenuNames.Garage);
+        m.T.Step();
+        Drag(m);
+        Assert.True(orbit.x1 > 0);
+    }
+
+    private static void Drag(MenuRun m)
+    {
+        m.T.Input.MousePosition = new System.Numerics.Vector2(300, 300);
+        m.T.Input.SetMouseButton(0, true);
+        m.T.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            m.T.Input.MousePosition = new System.Numerics.Vector2(300 + 30 * i, 300);
+            m.T.Step();
+        }
+        m.T.Input.SetMouseButton(0, false);
+        m.T.Step();
+    }
 }
