@@ -55,7 +55,7 @@ internal static class MenuBuilder
         framing.Garage = pages.Garage.GameObject;
         framing.Screens = screens;
         framing.Shifts[pages.Main.GameObject] = new Vector2(0.36f, 0);
-        framing.Shifts[pages.Welcome.GameObject] = new Vector2(0, 0.1f);
+        framing.Shifts[pages.Welcome.GameObject] = new Vector2(0, 0.03f);
         framing.Shifts[pages.Garage.GameObject] = new Vector2(0, 0.02f);
         return ui;
     }
