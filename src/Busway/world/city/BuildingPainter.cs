@@ -21,7 +21,7 @@ internal static class BuildingPainter
     /// <summary>A wall this close to its block's sidewalk looks onto the street.</summary>
     private const float StreetReach = 3f;
 
-    public static void Paint(CityPlan plan, int index, SceneryChunks chunks, StaticColliders colliders)
+    public static void Paint(CityPlan plan, int index, SceneryChunks chunks, ColliderLog colliders)
     {
         var lot = plan.Buildings[index];
         var random = new CityRandom(plan.Description.Seed * 31 + index);

@@ -8,7 +8,8 @@ namespace Busway.World.City;
 /// A bus stop: the yellow box on the kerb lane lettered BUS STOP, and on the sidewalk a shelter
 /// (posts, a roof with a green fascia, a glass back and ends, a bench) beside a pole with the stop
 /// sign. The object "Stop {id}" stands at the zone's centre facing the way buses run; its child
-/// "Shelter" holds the shelter's colliders. The shelter's looks go into the block's chunk.
+/// "Shelter" holds the shelter's colliders. The shelter's looks go into the block's chunk, painted
+/// once with the rest of the city's scenery; the objects are placed in every city built.
 /// </summary>
 internal static class BusStopBuilder
 {
@@ -16,21 +17,25 @@ internal static class BusStopBuilder
     public const float ShelterDepth = 1.5f;
     private const float ShelterHeight = 2.5f;
 
-    public static GameObject Build(CityPlan plan, BusStopSite stop, SceneryChunks chunks, Transform parent)
+    /// <summary>The stop's looks: the painted box and the shelter, into the block's chunk.</summary>
+    public static void Paint(CityPlan plan, BusStopSite stop, SceneryChunks chunks)
+    {
+        ZonePaint.Paint(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone, "BUS", "STOP");
+        var position = ShelterPosition(plan, stop);
+        var matrix = Matrix4x4.CreateRotationY(stop.Shelter.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(position);
+        Shelter(chunks, stop.Shelter.Position, matrix);
+    }
+
+    /// <summary>The stop's objects: "Stop {id}" and its "Shelter" with the shelter's colliders.</summary>
+    public static GameObject Place(CityPlan plan, BusStopSite stop, Transform parent)
     {
         var root = new GameObject("Stop " + stop.Id, parent);
         root.Transform.Position = Shapes.At(stop.Zone.Centre, 0f);
         root.Transform.Rotation = MathX.FromEuler(0, stop.Segment.Heading.Yaw(), 0);
-        ZonePaint.Paint(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone, "BUS", "STOP");
 
-        var y = plan.Description.KerbHeight;
-        var pose = stop.Shelter;
         var shelter = new GameObject("Shelter", root.Transform);
-        shelter.Transform.Position = Shapes.At(pose.Position, y);
-        shelter.Transform.Rotation = MathX.FromEuler(0, pose.Yaw, 0);
-        var matrix = Matrix4x4.CreateRotationY(pose.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(shelter.Transform.Position);
-        Shelter(chunks, pose.Position, matrix);
-
+        shelter.Transform.Position = ShelterPosition(plan, stop);
+        shelter.Transform.Rotation = MathX.FromEuler(0, stop.Shelter.Yaw, 0);
         var back = shelter.AddComponent<BoxCollider>();
         back.Center = new Vector3(0, ShelterHeight * 0.5f, -ShelterDepth * 0.5f + 0.1f);
         back.Size = new Vector3(ShelterLength, ShelterHeight, 0.25f);
@@ -39,6 +44,8 @@ internal static class BusStopBuilder
         pole.Size = new Vector3(0.15f, 3f, 0.15f);
         return root;
     }
+
+    private static Vector3 ShelterPosition(CityPlan plan, BusStopSite stop) => Shapes.At(stop.Shelter.Position, plan.Description.KerbHeight);
 
     /// <summary>The sign pole, downstream of the shelter and near the kerb, in the shelter's frame.</summary>
     private const float SignX = ShelterLength * 0.5f + 0.6f;

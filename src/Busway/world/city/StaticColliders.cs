@@ -24,6 +24,12 @@ internal sealed class StaticColliders
     public BoxCollider Box(string group, GroundRect area, float bottom, float top) =>
         Box(group, Shapes.At(area.Min, bottom), Shapes.At(area.Max, top));
 
+    /// <summary>Every box of a log, in its order.</summary>
+    public void Lay(IReadOnlyList<ColliderBox> boxes)
+    {
+        foreach (var box in boxes) Box(box.Group, box.Min, box.Max);
+    }
+
     /// <summary>A box on a given object, placed in world space whatever the object's pose (grid-aligned objects only).</summary>
     public static BoxCollider Box(GameObject owner, Vector3 min, Vector3 max)
     {

@@ -13,7 +13,7 @@ internal sealed class StreetLightModel
 
     private readonly Mesh _mesh = Build();
 
-    public void Place(StreetLight light, float groundY, SceneryChunks chunks, StaticColliders colliders)
+    public void Place(StreetLight light, float groundY, SceneryChunks chunks, ColliderLog colliders)
     {
         var matrix = Matrix4x4.CreateRotationY(light.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(Shapes.At(light.Position, groundY));
         chunks.At(light.Position, Surface.Plain).Append(_mesh, matrix);

@@ -20,7 +20,7 @@ internal sealed class TreeModels
         _variants = [Round(), Conifer(), TwoLobed(), Poplar()];
     }
 
-    public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, StaticColliders colliders)
+    public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, ColliderLog colliders)
     {
         var random = new CityRandom(index * 7919 + 17);
         var variant = _variants[random.Next(_variants.Length)];

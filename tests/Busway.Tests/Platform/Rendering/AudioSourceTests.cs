@@ -81,6 +81,16 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_clip_keeps_its_samples_when_the_array_it_was_made_from_changes_and_each_sound_is_made_once()
+    {
+        var samples = new[] { 0.1f, 0.2f, 0.3f };
+        var clip = AudioClip.Create("Made", samples, ProceduralClips.SampleRate);
+        samples[0] = 1f;
+        Assert.Equal([0.1f, 0.2f, 0.3f], clip.Samples);
+        Assert.Same(ProceduralClips.Horn(), ProceduralClips.Horn());
+    }
+
+    [Fact]
     public void Procedural_clips_are_audible_in_range_and_loops_meet_their_start()
     {
         foreach (var clip in new[] { ProceduralClips.EngineLoop(), ProceduralClips.Door(), ProceduralClips.Horn(), ProceduralClips.FuelPump(), ProceduralClips.Crash(), ProceduralClips.Coin(), ProceduralClips.Click(), ProceduralClips.Beep() })
