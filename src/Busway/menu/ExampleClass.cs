@@ -12,17 +12,17 @@ public sealed class ExampleClass : Component
 {
     public const int FontSize = 34;
 
-    [ThreadStatic] private static DateTime? _selectedDate;
-
     /// <summary>The dialog the button opens, in the same scene.</summary>
     public DatePickerDialog Dialog = null!;
 
-    /// <summary>The date chosen last; today's date and time until the first choice (one per engine thread).</summary>
+    /// <summary>The date chosen last; today's date and time until the first choice. It lasts as long as the engine.</summary>
     public static DateTime selectedDate
     {
-        get => _selectedDate ??= LocalClock.Now;
-        set => _selectedDate = value;
+        get => Chosen.Value;
+        set => Chosen.Value = value;
     }
+
+    private static ChosenDate Chosen => Registry.GetOrAdd(static () => new ChosenDate(LocalClock.Now))!;
 
     /// <summary>Where the button sits, in screen pixels from the top left.</summary>
     public static Rect ButtonRect => new(15, 15, 450, 75);

@@ -15,8 +15,8 @@ public sealed partial class UI_Manager : Component
     /// <summary>The garage's last bus; the browsing stops here whatever the lists hold.</summary>
     public const int LastBus = 5;
 
-    /// <summary>The menu controller of the running menu scene (per thread: each thread runs its own engine).</summary>
-    [ThreadStatic] public static UI_Manager? Instance;
+    /// <summary>The latest menu controller woken in the running engine, until it is destroyed.</summary>
+    public static UI_Manager? Instance => Registry.Get<UI_Manager>();
 
     public Sprite SoundOn = null!;
     public Sprite SoundOff = null!;
@@ -50,7 +50,7 @@ public sealed partial class UI_Manager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Registry.Register(this);
         ShowBalance(PlayerPrefs.GetInt(ProgressKeys.Coins, 0));
         InitializeGarage();
 

@@ -51,8 +51,7 @@ public class LicenseCardTests
     [Fact]
     public void The_date_button_sits_top_left_and_shows_the_chosen_date()
     {
-        ExampleClass.selectedDate = new DateTime(2031, 7, 4, 18, 30, 0);
-        using var m = Card();
+        using var m = Card(_ => ExampleClass.selectedDate = new DateTime(2031, 7, 4, 18, 30, 0));
         var painter = new RecordingPainter();
         UiSystem.Current.Gui.Painter = painter;
         m.T.Step();
@@ -62,8 +61,7 @@ public class LicenseCardTests
     [Fact]
     public void The_dialog_gets_the_month_counted_from_zero_and_the_listener_adds_the_one_back()
     {
-        ExampleClass.selectedDate = new DateTime(2023, 3, 31, 9, 15, 0);
-        using var m = Card();
+        using var m = Card(_ => ExampleClass.selectedDate = new DateTime(2023, 3, 31, 9, 15, 0));
         m.T.Input.MousePosition = new Vector2(100, 50);
         m.T.Step();
         m.T.Input.SetMouseButton(0, true);
@@ -81,6 +79,21 @@ public class LicenseCardTests
         Assert.False(dialog.IsShowing);
         Assert.Equal(new DateTime(2023, 4, 30), ExampleClass.selectedDate);
         Assert.Equal("1990/1/1", m.Prefs.GetString(ProgressKeys.DOB));
+    }
+
+    [Fact]
+    public void Before_any_choice_the_button_shows_today_and_the_dialog_opens_on_it()
+    {
+        using var m = Card();
+        Assert.Equal(m.T.Now, ExampleClass.selectedDate);
+        var painter = new RecordingPainter();
+        UiSystem.Current.Gui.Painter = painter;
+        m.T.Step();
+        Assert.Equal("2026-05-14", painter.Buttons.Single().Text);
+        m.Keys(Key.Up, Key.Up, Key.Enter);
+        m.T.Step();
+        var dialog = GameObject.FindObjectOfType<ExampleClass>()!.Dialog;
+        Assert.Equal((2026, 4, 14), (dialog.Year, dialog.Month, dialog.Day));
     }
 
     [Theory]

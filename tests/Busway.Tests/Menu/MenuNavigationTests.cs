@@ -66,8 +66,7 @@ public class MenuNavigationTests
     [Fact]
     public void The_date_button_takes_the_focus_and_the_dialog_is_worked_with_keys_alone()
     {
-        ExampleClass.selectedDate = new DateTime(2024, 2, 10, 13, 45, 0);
-        using var m = new MenuRun();
+        using var m = new MenuRun(_ => ExampleClass.selectedDate = new DateTime(2024, 2, 10, 13, 45, 0));
         m.Show(MenuNames.License);
         m.T.Step();
         var dialog = GameObject.FindObjectOfType<ExampleClass>()!.Dialog;

@@ -46,7 +46,7 @@ public class SettingsTests
         Assert.False(m.T.Devices.FullScreen);
         Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
         Assert.Equal((0.4f, 0.7f, 0.2f), (AudioListener.GetGroupVolume(SoundGroups.Effects), AudioListener.GetGroupVolume(SoundGroups.Engine), AudioListener.GetGroupVolume(SoundGroups.Voice)));
-        Assert.True(FpsCounter.Shown);
+        Assert.True(Registry.Get<DesktopSettings>()!.ShowFps);
         Assert.Equal(ProgressKeys.Values.Tilt, m.Prefs.GetString(ProgressKeys.ControlType));
 
         m.Click(m.Button("Sound Off"));

@@ -59,13 +59,16 @@ public sealed record DesktopSettings
         PlayerPrefs.Save();
     }
 
-    /// <summary>Puts the sound and the frame counter in effect; the window follows only when asked, since resizing it is not free.</summary>
+    /// <summary>
+    /// Puts the sound and the frame counter in effect and registers these as the settings in
+    /// force; the window follows only when asked, since resizing it is not free.
+    /// </summary>
     public void Apply(bool window)
     {
+        Registry.Register(this);
         AudioListener.SetGroupVolume(SoundGroups.Effects, EffectsVolume / 100f);
         AudioListener.SetGroupVolume(SoundGroups.Engine, EngineVolume / 100f);
         AudioListener.SetGroupVolume(SoundGroups.Voice, VoiceVolume / 100f);
-        FpsCounter.Shown = ShowFps;
         if (window) Screen.SetResolution(Window.Width, Window.Height, FullScreen);
     }
 

@@ -4,21 +4,16 @@ using Busway.Platform;
 namespace Busway.Menu.Desktop;
 
 /// <summary>
-/// Frames per second in the top-right corner, over every scene, while the setting is on. The
+/// Frames per second in the top-right corner, over every scene, while the setting in force is on. The
 /// figure is the frames counted over the last half second of real time, so it reads steadily.
 /// </summary>
 public sealed class FpsCounter : Component
 {
     private const float Window = 0.5f;
 
-    [ThreadStatic] private static bool _shown;
-
     private float _elapsed;
     private int _frames;
     private string _text = "";
-
-    /// <summary>The counter shows (one switch per engine thread).</summary>
-    public static bool Shown { get => _shown; set => _shown = value; }
 
     /// <summary>Makes the counter that lives through every scene change, once.</summary>
     public static void Install()
@@ -41,7 +36,7 @@ public sealed class FpsCounter : Component
 
     protected override void OnGUI()
     {
-        if (!_shown || _text.Length == 0) return;
+        if (Registry.Get<DesktopSettings>() is not { ShowFps: true } || _text.Length == 0) return;
         GUI.FontSize = Math.Max(14, Screen.Height / 40);
         var w = GUI.FontSize * 5f;
         var rect = new Rect(Screen.Width - w - 12, 8, w, GUI.FontSize * 1.6f);
