@@ -39,7 +39,7 @@ internal sealed unsafe class AudioMixer : IDisposable
         _seenShots.Clear();
         foreach (var src in state.Sources)
         {
-            var gain = src.Mute ? 0f : src.Volume * state.Volume;
+            var gain = state.Gain(src);
             var pitch = Math.Clamp(src.Pitch, 0.05f, 4f);
             var clip = src.Clip;
             if (src.MainPlaying && clip != null)

@@ -122,6 +122,7 @@ public sealed class Engine : IDisposable
     /// <summary>Called by the host while it draws the interface: every live component's OnGUI, then the warning while progress is not being saved.</summary>
     public void RunImmediateGui()
     {
+        UiSystem.For(this).Gui.BeginPass();
         Lifecycle.RunOnGui();
         if (Prefs.SaveProblem is { } problem) SaveWarning.Draw(problem);
     }

@@ -20,4 +20,12 @@ public static class CoinBalance
         PlayerPrefs.SetInt(ProgressKeys.Coins, Add(PlayerPrefs.GetInt(ProgressKeys.Coins, absentBalance), amount));
         Achievements.Earned(amount);
     }
+
+    /// <summary>Takes a price off the stored balance and returns what is left.</summary>
+    public static int Spend(int price)
+    {
+        var balance = (int)Math.Clamp((long)PlayerPrefs.GetInt(ProgressKeys.Coins, 0) - price, int.MinValue, int.MaxValue);
+        PlayerPrefs.SetInt(ProgressKeys.Coins, balance);
+        return balance;
+    }
 }

@@ -5,6 +5,7 @@ using Busway.Level.Data;
 using Busway.Level.FreeDrive;
 using Busway.Level.Hud;
 using Busway.Level.Minimap;
+using Busway.Menu.Desktop;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.Progress;
@@ -36,7 +37,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
         GuidanceBuilder.Build(levelsRoot.Transform, levels);
-        GuidanceBuilder.Narrator();
+        GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
         yield return 0.6f;
@@ -44,6 +45,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var liveries = BusLiveries.Create();
         var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
+        bus.Bus.EngineSound!.Group = SoundGroups.Engine;
         PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
         PassengerContainersBuilder.Dropping(levels, figures);
         StartLocationsBuilder.Build(levels);

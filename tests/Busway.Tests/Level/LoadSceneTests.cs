@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Busway.Level;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
@@ -40,11 +41,13 @@ public class LoadSceneTests
     }
 
     [Fact]
-    public void TheWholeGameStartsOnTheTitleScreen()
+    public void TheWholeGameStartsInTheMainMenu()
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.LoadSceneNow(SceneNames.Startup);
-        t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the title screen");
-        Assert.NotNull(GameObject.Find("Play"));
+        t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the main menu");
+        t.Step();
+        Assert.NotNull(UI_Manager.Instance);
+        Assert.NotNull(GameObject.Find(MenuNames.Welcome));
     }
 }

@@ -95,6 +95,19 @@ public class MainGuiTests
     }
 
     [Fact]
+    public void TheMenuLeadsToThePanelAndBack()
+    {
+        using var menu = new MenuRun();
+        menu.Show(MenuNames.MainMenu);
+        menu.Click(menu.Button("Sign In"));
+        Assert.Equal(MenuScreenNames.SignIn, menu.Current);
+        Assert.Equal(["Ready.", "Authenticate"], RecordingPainter.Pass(menu.T.Engine).Take(2));
+        menu.Key(Key.Escape);
+        Assert.Equal(MenuNames.MainMenu, menu.Current);
+        Assert.Empty(RecordingPainter.Pass(menu.T.Engine).Intersect(["Ready.", "Authenticate"]));
+    }
+
+    [Fact]
     public void TheProfilePictureIsTheNamesOwn()
     {
         var ada = ProfilePicture.For("ada");

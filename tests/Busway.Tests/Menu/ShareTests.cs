@@ -10,15 +10,16 @@ public class ShareTests
     private const string GamePage = "https://play.google.com/store/apps/details?id=com.buswaygames.citybus";
 
     [Fact]
-    public void SharingTheGameCopiesItsStorePageAndSaysSoForAMoment()
+    public void SharingTheGameFromTheMenuCopiesItsStorePageAndSaysSoForAMoment()
     {
-        using var t = new TestEngine();
-        var parent = new GameObject("Canvas", null).AddComponent<Canvas>().Transform;
-        var share = ShareButtonBuilder.Build(parent, new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-200, -90), new System.Numerics.Vector2(300, 96), Color.White);
-        t.Step();
+        using var menu = new MenuRun();
+        var t = menu.T;
+        menu.Show(MenuNames.MainMenu);
+        var button = menu.Button("Share");
+        var share = button.GetComponent<ShareGameLink>()!;
         Assert.False(share.Confirmation!.ActiveSelf);
 
-        Assert.True(UiEvents.Click(share.GetComponent<Button>()!));
+        menu.Click(button);
         Assert.Equal(GamePage, t.Devices.Clipboard.Text);
         Assert.True(share.Confirmation.ActiveSelf);
         Assert.Equal(ShareButtonBuilder.Confirmation, share.Confirmation.GetComponentInChildren<Text>()!.Content);

@@ -5,6 +5,7 @@ using Busway.Passengers;
 using Busway.Platform;
 using Busway.Progress;
 using Busway.Tests.Level;
+using Busway.Tests.Menu;
 using Busway.Tests.Support;
 using Ids = Busway.Progress.GameIds.Achievements;
 
@@ -112,18 +113,21 @@ public class AchievementsTests
     }
 
     [Fact]
-    public void TheScreenShowsEachAsItStandsWhenOpened()
+    public void TheMenusScreenShowsEachAsItStandsCountingTheBusesAlreadyOwned()
     {
-        using var t = new TestEngine();
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>().Transform;
-        var page = AchievementsScreenBuilder.Build(canvas, () => { });
-        var screen = page.GetComponent<AchievementsScreen>()!;
-        Achievements.Unlock(Ids.achievement_first_drive);
+        using var menu = new MenuRun(p =>
+        {
+            p.SetString("Vehicle3", "Unlocked");
+            p.SetInt(AchievementKeys.Unlocked(Ids.achievement_first_drive), 1);
+        });
         Achievements.Earned(1250);
-        page.SetActive(true);
-        string[] unlocked = [Ids.achievement_first_drive, Ids.achievement_first_earning];
+        menu.Show(MenuNames.MainMenu);
+        menu.Click(menu.Button("Achievements"));
+        Assert.Equal(MenuScreenNames.Achievements, menu.Current);
+        var screen = menu.Screens.Current!.GetComponent<AchievementsScreen>()!;
+        string[] unlocked = [Ids.achievement_first_drive, Ids.achievement_first_earning, Ids.achievement_unlock_bus_2];
         Assert.Equal(Achievements.All.Select(a => unlocked.Contains(a.Id) ? "UNLOCKED" : "LOCKED"), screen.States.Select(s => s.Content));
-        Assert.Equal("2 of 11 unlocked", screen.Summary.Content);
+        Assert.Equal("3 of 11 unlocked", screen.Summary.Content);
         Assert.Equal("Career board: 1,250 coins earned", screen.Career.Content);
     }
 }

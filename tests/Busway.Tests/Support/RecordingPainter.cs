@@ -9,6 +9,9 @@ internal sealed class RecordingPainter : IGuiPainter
     public List<int> FontSizes { get; } = new();
     public List<(Rect Rect, Texture2D Texture)> Pictures { get; } = new();
 
+    /// <summary>Every button drawn, where and with what caption.</summary>
+    public List<(Rect Rect, string Text)> Buttons { get; } = new();
+
     /// <summary>The texts one GUI pass of the engine draws.</summary>
     public static List<string> Pass(Engine engine) => Record(engine).Texts;
 
@@ -31,7 +34,11 @@ internal sealed class RecordingPainter : IGuiPainter
 
     public void Label(Rect rect, string text, int fontSize, Color color) => Add(text, fontSize);
     public void Box(Rect rect, string text, int fontSize, Color color) => Add(text, fontSize);
-    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed) => Add(text, fontSize);
+    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed, Color? focusRing)
+    {
+        Add(text, fontSize);
+        Buttons.Add((rect, text));
+    }
     public void Texture(Rect rect, Texture2D texture, Color color) => Pictures.Add((rect, texture));
 
     private void Add(string text, int fontSize)

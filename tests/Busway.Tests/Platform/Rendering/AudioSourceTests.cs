@@ -106,4 +106,21 @@ public sealed class AudioSourceTests
             Assert.True(MathF.Abs(s[0] - s[^1]) <= step, $"{loop.Name} jumps at its loop point");
         }
     }
+
+    [Fact]
+    public void A_groups_volume_scales_its_sources_and_no_others()
+    {
+        using var t = new UiTestEngine();
+        var engine = new GameObject("Engine").AddComponent<AudioSource>();
+        engine.Group = "Engine";
+        engine.Volume = 0.5f;
+        var horn = new GameObject("Horn").AddComponent<AudioSource>();
+        AudioListener.Volume = 0.8f;
+        AudioListener.SetGroupVolume("Engine", 0.25f);
+        AudioListener.SetGroupVolume("Voice", 0f);
+        Assert.Equal(0.5f * 0.8f * 0.25f, AudioListener.EffectiveVolume(engine), 5);
+        Assert.Equal(0.8f, AudioListener.EffectiveVolume(horn), 5);
+        AudioListener.SetGroupVolume("Engine", float.NaN);
+        Assert.Equal(0f, AudioListener.EffectiveVolume(engine));
+    }
 }
