@@ -1,16 +1,30 @@
 using System.Numerics;
 using Busway.Level.Bus;
+using Busway.Level.Data;
 using Busway.Platform;
 using Busway.World.Models;
+using Busway.World.Plan;
 
 namespace Busway.Level;
 
 /// <summary>
 /// "SelectionObjects", tagged "Player": the player's bus models (child 0 is the one played), each
-/// with its door camera "PickCam", four side cameras and the hood camera.
+/// with its door camera "PickCam", four side cameras and the hood camera. The bus stands where
+/// endless mode starts (levels move it to their own start).
 /// </summary>
 public static class PlayerBusBuilder
 {
+    /// <summary>Endless mode's start: in the kerb lane of the avenue through the middle of the city, heading north past the park.</summary>
+    public static GroundPose EndlessStart
+    {
+        get
+        {
+            var city = LevelCatalog.City;
+            var avenue = new DirectedSegment(Heading.North, city.Description.BlocksX / 2, city.Description.BlocksZ / 2);
+            return new GroundPose(city.LaneCentre(avenue, 0, 14f), Heading.North.Yaw());
+        }
+    }
+
     public sealed record Parts(GameObject Selection, VehicleController Bus, MeshRenderer Body, List<GameObject> SideCams, Platform.Camera HoodCam);
 
     public static Parts Build(Material livery)
@@ -18,6 +32,9 @@ public static class PlayerBusBuilder
         var selection = new GameObject(LevelNames.Objects.SelectionObjects) { Tag = LevelNames.Tags.Player };
         var bus = PlayerBusFactory.Build<BusController>("City Bus", selection.Transform, livery);
         var body = bus.Transform.Find(ModelNames.Parts.Body)!.GameObject.GetComponent<MeshRenderer>()!;
+        var start = EndlessStart;
+        bus.Transform.Position = new Vector3(start.Position.X, 0, start.Position.Y);
+        bus.Transform.Rotation = MathX.FromEuler(0, start.Yaw, 0);
 
         // The door camera stands ahead of the bus on the kerb side, looking back at the front door.
         var door = BusDimensions.DoorStep;

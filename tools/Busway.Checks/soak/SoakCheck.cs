@@ -9,11 +9,11 @@ namespace Busway.Checks.Soak;
 
 /// <summary>
 /// Changes scenes over and over in one headless engine, through the same operations the buttons
-/// call (restart, next level, main menu; Play from the menu), playing a moment of each scene at
-/// the fixed frame time, and samples the process's resident memory after every change. The
-/// steady state (the median of the last 100 samples) must stay within 10 % of the first 100,
-/// with no fault in any callback and no change that fails to arrive. Endless mode joins the
-/// changes once the game has it.
+/// call (restart, next level, main menu; in endless mode its own restart and way out through the
+/// start-up scene; Play and free drive from the menu), playing a moment of each scene at the fixed
+/// frame time, and samples the process's resident memory after every change. The steady state
+/// (the median of the last 100 samples) must stay within 10 % of the first 100, with no fault in
+/// any callback and no change that fails to arrive.
 /// </summary>
 internal sealed class SoakCheck : ICheck
 {
@@ -51,7 +51,9 @@ internal sealed class SoakCheck : ICheck
                 }
                 var frames = 0;
                 while (engine.ActiveScene == from && frames++ < MaxFramesPerChange) engine.RunFrame(FrameTime);
-                if (engine.ActiveScene == from)
+                // The way out of endless mode passes through the start-up scene, which goes on to the menu by itself.
+                for (frames = 0; engine.ActiveScene.BuildIndex == SceneNames.Startup && frames < MaxFramesPerChange; frames++) engine.RunFrame(FrameTime);
+                if (engine.ActiveScene == from || engine.ActiveScene.BuildIndex == SceneNames.Startup)
                 {
                     stuck++;
                     Console.WriteLine($"  change {i + 1}: {change} never left {from.Name}");
@@ -73,14 +75,25 @@ internal sealed class SoakCheck : ICheck
         return new CheckOutcome(summary, growth <= 10 && log.Errors.Count == 0 && stuck == 0);
     }
 
-    private static SceneChange Pick(Engine engine, Random rng) =>
-        engine.ActiveScene.BuildIndex == SceneNames.Gameplay ? (SceneChange)rng.Next(3) : SceneChange.Play;
+    private static SceneChange Pick(Engine engine, Random rng)
+    {
+        if (engine.ActiveScene.BuildIndex != SceneNames.Gameplay) return rng.Next(2) == 0 ? SceneChange.Play : SceneChange.FreeDrive;
+        // Free driving never completes, so it has no next level to go on to.
+        return GameObject.FindObjectOfType<Endless>() != null ? (rng.Next(2) == 0 ? SceneChange.Restart : SceneChange.Menu) : (SceneChange)rng.Next(3);
+    }
 
     private static bool Make(SceneChange change)
     {
         var g = GamePlay.instance;
+        var endless = GameObject.FindObjectOfType<Endless>();
         switch (change)
         {
+            case SceneChange.Restart when endless != null:
+                endless.Restart();
+                return true;
+            case SceneChange.Menu when endless != null:
+                endless.MainMenu();
+                return true;
             case SceneChange.Restart when g != null:
                 g.Restart();
                 return true;
@@ -95,6 +108,10 @@ internal sealed class SoakCheck : ICheck
                 if (UI_Manager.Instance is not { } menu) return false;
                 GameObject.FindObjectOfType<MenuScreens>()?.Show(menu.LevelSelectionPanel);
                 return menu.Level_btns.LastOrDefault(b => b.Interactable) is { } level && UiEvents.Click(level);
+            case SceneChange.FreeDrive:
+                if (UI_Manager.Instance is not { } ui) return false;
+                ui.EndlessMode();
+                return true;
             default:
                 return false;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Level.Minimap;
 using Busway.World.Plan;
@@ -46,18 +47,21 @@ public class MapRouteTests
         }
     }
 
-    [Fact]
-    public void EveryPlaceToVisitInFreeDriveHasAWayAlongTheRoadsFromTheStartCrossingAJunction()
+    public static TheoryData<string> Starts() => ["endless start", "junction"];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void EveryPlaceToVisitInFreeDriveHasAWayAlongTheRoadsFromTheStartOrMidJunction(string start)
     {
-        // Free driving starts where the scene put the bus: in the middle of a junction, facing north.
-        var start = new GroundPose(Vector2.Zero, 0);
+        // In the middle of a junction no lane holds the bus: the way starts a little further on.
+        var from = start == "junction" ? new GroundPose(Vector2.Zero, 90) : PlayerBusBuilder.EndlessStart;
         var routes = new MapRoutes();
         var places = City.BusStops.Select(s => (s.Name, s.Target)).Append(("the fuel station", City.FuelStation.Target));
         foreach (var (name, target) in places)
         {
-            var way = routes.WayTo(start, target);
+            var way = routes.WayTo(from, target);
             Assert.NotNull(way);
-            AssertOnRoads(way, name);
+            AssertOnRoads(way, $"{name} from the {start}");
         }
     }
 
