@@ -32,7 +32,7 @@ internal static class MenuBuilder
         var pages = new MenuPages(
             MenuKit.Page(c, MenuNames.Welcome), MenuKit.Page(c, MenuNames.MainMenu), MenuKit.Page(c, MenuNames.LevelSelection),
             MenuKit.Page(c, MenuNames.Garage), MenuKit.Page(c, MenuNames.License), MenuKit.Page(c, MenuNames.Settings),
-            MenuKit.Page(c, MenuNames.Help), MenuKit.Page(c, MenuScreenNames.SignIn), MenuKit.Page(c, MenuScreenNames.Achievements), screens, ui);
+            MenuKit.Page(c, MenuNames.Help), MenuKit.Page(c, MenuNames.SignIn), MenuKit.Page(c, MenuNames.Achievements), screens, ui);
         screens.Screens = new[] { pages.Welcome, pages.Main, pages.Levels, pages.Garage, pages.License, pages.Settings, pages.Help, pages.SignIn, pages.Achievements }
             .Select(p => p.GameObject).ToList();
 

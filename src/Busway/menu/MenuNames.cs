@@ -14,6 +14,8 @@ public static class MenuNames
     public const string License = "License";
     public const string Settings = "Settings";
     public const string Help = "Help";
+    public const string SignIn = "Sign In";
+    public const string Achievements = "Achievements";
 
     public const string NoCoins = "NoCoinsPanel";
     public const string Loading = "LoadingPanel";

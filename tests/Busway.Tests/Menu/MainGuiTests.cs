@@ -100,7 +100,7 @@ public class MainGuiTests
         using var menu = new MenuRun();
         menu.Show(MenuNames.MainMenu);
         menu.Click(menu.Button("Sign In"));
-        Assert.Equal(MenuScreenNames.SignIn, menu.Current);
+        Assert.Equal(MenuNames.SignIn, menu.Current);
         Assert.Equal(["Ready.", "Authenticate"], RecordingPainter.Pass(menu.T.Engine).Take(2));
         menu.Key(Key.Escape);
         Assert.Equal(MenuNames.MainMenu, menu.Current);

@@ -123,7 +123,7 @@ public class AchievementsTests
         Achievements.Earned(1250);
         menu.Show(MenuNames.MainMenu);
         menu.Click(menu.Button("Achievements"));
-        Assert.Equal(MenuScreenNames.Achievements, menu.Current);
+        Assert.Equal(MenuNames.Achievements, menu.Current);
         var screen = menu.Screens.Current!.GetComponent<AchievementsScreen>()!;
         string[] unlocked = [Ids.achievement_first_drive, Ids.achievement_first_earning, Ids.achievement_unlock_bus_2];
         Assert.Equal(Achievements.All.Select(a => unlocked.Contains(a.Id) ? "UNLOCKED" : "LOCKED"), screen.States.Select(s => s.Content));
