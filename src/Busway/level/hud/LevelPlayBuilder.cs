@@ -47,7 +47,7 @@ public static class LevelPlayBuilder
         var hud = HudBuilder.Build(g, s.Setup, endless);
         var map = MiniMapBuilder.Build(hud.Transform, g);
         g.PauseOn.Add(map.GameObject);
-        AchievementNoteBuilder.Build(hud.Transform, new Vector2(0.5f, 1), new Vector2(0, -300));
+        AchievementNoteBuilder.Build(hud.Transform, new Vector2(0.5f, 0), new Vector2(0, 320));
         var resume = InterfaceBuilder.Build(g, hud, endless);
         if (endless)
         {
