@@ -1,4 +1,7 @@
 using Busway.Level;
+using Busway.Level.FreeDrive;
+using Busway.Level.Minimap;
+using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Tests.Level;
@@ -126,6 +129,30 @@ public class EndlessTests
         run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 900, "the menu");
         Assert.Equal([SceneNames.Startup, SceneNames.MainMenuIndex], scenes);
         Assert.Equal("Endless", PlayerPrefs.GetString("Mode"));
+    }
+
+    [Fact]
+    public void DrivingUpToThePlaceShownCountsItAndLeadsOnToTheNext()
+    {
+        using var run = new LevelRun(3, "Endless");
+        run.T.Step();
+        var sights = GameObject.FindObjectOfType<FreeDriveSights>()!;
+        var first = sights.Current!;
+        Assert.Same(first, DirectionArrowScript.Instance!.Target);
+        Assert.Equal("NEXT: " + first.GameObject.Name, sights.NextLabel.Content);
+        Assert.Equal(first, MiniMap.Guide!.Target);
+
+        run.Place(first.Position, run.Bus.Transform.Rotation);
+        run.T.Step();
+        Assert.Equal(1, sights.VisitedCount);
+        Assert.True(sights.Visited.ActiveSelf);
+        Assert.Equal($"{first.GameObject.Name} visited · 1 of {sights.Sights.Count}", sights.VisitedText.Content);
+        Assert.NotNull(sights.Current);
+        Assert.NotSame(first, sights.Current);
+        Assert.Same(sights.Current, DirectionArrowScript.Instance.Target);
+        // Nothing is paid for a visit, and no level is counted.
+        Assert.Equal(0, PlayerPrefs.GetInt("Coins"));
+        Assert.Empty(run.Events("level_complete"));
     }
 
     private static Button Button(LevelRun run, int panel, int button) =>

@@ -16,6 +16,9 @@ public sealed class FreeDriveSights : Component
     /// <summary>How close the bus's middle comes to a sight's mark for it to count as visited.</summary>
     public const float VisitRadius = 12f;
 
+    /// <summary>Seconds between looking for the next sight while none is chosen (every one left lies right beside the bus).</summary>
+    public const float ChooseInterval = 0.5f;
+
     /// <summary>The places, each a mark on the road named for the place.</summary>
     public List<Transform> Sights = new();
     public Text NextLabel = null!;
@@ -25,6 +28,7 @@ public sealed class FreeDriveSights : Component
     private readonly MapRoutes _routes = new();
     private readonly HashSet<Transform> _seen = new();
     private Transform? _current;
+    private float _sinceChoosing = ChooseInterval;
 
     public Transform? Current => _current;
     public int VisitedCount => _seen.Count;
@@ -42,9 +46,12 @@ public sealed class FreeDriveSights : Component
             Visited.SetActive(true);
             if (_seen.Count == Sights.Count) _seen.Clear();
             _current = null;
+            _sinceChoosing = ChooseInterval;
         }
-        if (_current == null)
+        _sinceChoosing += Time.DeltaTime;
+        if (_current == null && _sinceChoosing >= ChooseInterval)
         {
+            _sinceChoosing = 0;
             var forward = bus.Forward;
             _current = Nearest(new GroundPose(at, GroundMath.YawOf(new Vector2(forward.X, forward.Z))));
             NextLabel.Content = _current != null ? "NEXT: " + _current.GameObject.Name : "";
