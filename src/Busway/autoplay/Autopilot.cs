@@ -148,6 +148,6 @@ public sealed class Autopilot : Component
     private void Finish(AutoplayOutcome outcome, string? reason)
     {
         VirtualPad.Release(Engine.Current!.Host.Input);
-        Result = new AutoplayResult(outcome, Level.Number, Time.GameTime, GamePlay.instance?.CollisionAmountDone ?? 0, reason);
+        Result = new AutoplayResult(outcome, Level.Number, Time.GameTime, GamePlay.instance?.CollisionAmountDone ?? 0, PassengerSystem.Instance?.Seated ?? 0, reason);
     }
 }

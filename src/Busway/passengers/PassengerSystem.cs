@@ -29,7 +29,14 @@ public sealed class PassengerSystem : Component
 
     private bool _ready;
 
+    /// <summary>Passengers of the running drop-off, by index, still on their way to the station.</summary>
+    private readonly HashSet<int> _leaving = new();
+    private int _groupExtras;
+
     private LevelData D => PassengersData[CurrentLevel - 1];
+
+    /// <summary>Passengers sitting in the bus now: the seated figures on show.</summary>
+    public int Seated => _ready ? D.Sitting.Count(s => s != null && s.ActiveSelf) : 0;
     private Transform LevelRoot => Levels!.Transform.GetChild(CurrentLevel - 1);
 
     protected override void Awake()
@@ -232,26 +239,41 @@ public sealed class PassengerSystem : Component
             HandBackWithoutPassengers();
             return;
         }
+        // A stop already under way (its zone reported twice) must not start its walkers again.
+        if (_leaving.Count > 0) return;
         var k = TotalDroppped;
+        _groupExtras = D._Multi_Drop && D._AtDrop == k ? Math.Clamp(D.amount, 0, D.TotalPassengers - k - 1) : 0;
+        for (var n = k; n <= k + _groupExtras; n++) _leaving.Add(n);
         LeaveBus(k);
-        if (D._Multi_Drop && D._AtDrop == k) StartCoroutine(initializeMultiDrop());
+        if (_groupExtras > 0) StartCoroutine(initializeMultiDrop());
     }
 
+    /// <summary>The group's extras leave one a second after their lead, in boarding order.</summary>
     public IEnumerator initializeMultiDrop()
     {
+        var first = TotalDroppped;
         var i = 1;
-        while (i <= D.amount)
+        while (i <= _groupExtras)
         {
             yield return new WaitForSeconds(1f);
-            LeaveBus(TotalDroppped + i);
+            LeaveBus(first + i);
             i++;
         }
     }
 
-    public void AtStation()
+    /// <summary>
+    /// A leaving passenger has reached the station and waits there. The stop ends with the last of
+    /// its group: then the next drop-off shows and the bus is handed back, or the level completes.
+    /// Until then the bus stays put, so it cannot stop again in the zone it stands in.
+    /// </summary>
+    public void AtStation(GameObject walker)
     {
-        D.Drop[TotalDroppped]!.GetComponentInChildren<Animator>()?.Play("Idle");
+        var n = D.Drop.IndexOf(walker);
+        // Only a passenger on its way from this stop counts, and only once.
+        if (!_leaving.Remove(n)) return;
+        walker.GetComponentInChildren<Animator>()?.Play("Idle");
         TotalDroppped++;
+        if (_leaving.Count > 0) return;
         DeactivateAll();
         ActivateNextDropMission();
         var failed = GamePlay.instance!.Fail_Panel.ActiveInHierarchy;
