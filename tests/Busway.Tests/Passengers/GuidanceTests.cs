@@ -29,6 +29,22 @@ public class GuidanceTests
     }
 
     [Fact]
+    public void ChevronsLightOneAtATimeInTurn()
+    {
+        using var run = new LevelRun(3);
+        var board = run.G.Levels[2].GetComponentsInChildren<DirectionHelper>().First();
+        var lit = new HashSet<int>();
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            run.T.Step();
+            var tinted = Enumerable.Range(0, 3).Where(i => board.TargetSprites[i].Color != run.G._defaultcolor).ToList();
+            Assert.True(tinted.Count <= 1, $"chevrons {string.Join(", ", tinted)} lit together at frame {frame}");
+            lit.UnionWith(tinted);
+        }
+        Assert.Equal([0, 1, 2], lit.Order());
+    }
+
+    [Fact]
     public void AVoiceZoneSpeaksOnceForThePlayersBusAndIsGone()
     {
         using var run = new LevelRun(3);
