@@ -1,6 +1,7 @@
 using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -99,15 +100,21 @@ public sealed class BusController : VehicleController
 
     protected override void OnDisable() => _touching.Clear();
 
-    /// <summary>The finish line completes the level, except that level 1's first crossing issues the licence instead.</summary>
+    /// <summary>
+    /// The finish line completes the level, except that level 1's first crossing issues the licence
+    /// instead. That card holds the bus where it is until the player reads it and goes on with its
+    /// button, so the rest of the same crossing cannot complete the level behind it.
+    /// </summary>
     private void FinishCheck()
     {
         var g = GamePlay.instance;
-        if (g == null || g.Fail_Panel.ActiveInHierarchy) return;
-        if (PlayerPrefs.GetInt("CurrentLevel") == 1 && !PlayerPrefs.HasKey("License"))
+        if (g == null || g.Fail_Panel.ActiveInHierarchy || g.LicenseObject.ActiveInHierarchy) return;
+        if (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel) == 1 && !PlayerPrefs.HasKey(ProgressKeys.License))
         {
             g.MakeLicense();
-            PlayerPrefs.SetString("License", "Ok");
+            PlayerPrefs.SetString(ProgressKeys.License, ProgressKeys.Values.LicenseIssued);
+            CarPauseEvent();
+            GamePlay.HideControls();
             return;
         }
         FinishLevel();
