@@ -22,12 +22,17 @@ public static class GuidanceBuilder
     public static void Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
     {
         var chevron = ChevronSprite();
+        var routes = new RouteFinder(LevelCatalog.City);
         foreach (var layout in layouts)
         {
             var root = levels.GetChild(layout.Number - 1);
             var extras = root.GetChild(5);
-            Chevrons(root.Find("ToFuel")!, layout.Start, chevron);
-            if (layout.Fuel is { } fuel) Chevrons(root.Find("ToBusStand")!, fuel.Station.StopPose, chevron);
+            // The first leg's turns carry boards from the start; after refuelling, the next leg's do.
+            var fuelAt = layout.Missions.ToList().FindIndex(m => m.Kind == MissionKind.Fuel);
+            if (layout.Missions.Count > 0)
+                TurnBoards(root.Find(LevelNames.Objects.ToFuel)!, routes, layout.Start, layout.Missions[0].Berth.Position, chevron);
+            if (fuelAt >= 0 && fuelAt + 1 < layout.Missions.Count)
+                TurnBoards(root.Find(LevelNames.Objects.ToBusStand)!, routes, layout.Missions[fuelAt].Berth, layout.Missions[fuelAt + 1].Berth.Position, chevron);
             Voice(extras, "Welcome", WelcomeLine, layout.Start.Position, 14f);
             var first = (layout.Missions.Count > 0 ? layout.Missions[0] : null);
             if (first != null) Voice(extras, "Slow Down", first.Kind == MissionKind.PickUp ? WaitingLine : SlowDownLine, Approach(first), 8f);
@@ -59,13 +64,17 @@ public static class GuidanceBuilder
         var typer = hint.GameObject.AddComponent<Typer>();
         hint.GameObject.AddComponent<LevelHint>().Typer = typer;
 
-        var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(54, 54), new Color(0.25f, 0.82f, 0.42f, 0.9f), 27);
+        var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(64, 64), MissionColors.PickUp.WithAlpha(0.9f), 32);
         pin.RaycastTarget = false;
         pin.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        UiKit.Label(pin.Transform, "Mark", "STOP", 15, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54));
+        var caption = UiKit.Label(pin.Transform, "Mark", "STOP", 14, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        caption.Bold = true;
         var follow = pin.GameObject.AddComponent<WorldToScreenPoint>();
         follow.canvas = hudCanvas.GameObject.GetComponent<Canvas>()!;
-        pin.GameObject.AddComponent<PinTarget>().Marker = follow;
+        var target = pin.GameObject.AddComponent<PinTarget>();
+        target.Marker = follow;
+        target.Disc = pin;
+        target.Caption = caption;
     }
 
     /// <summary>A point on the lane 45 m before a mission's berth, where the approach begins.</summary>
@@ -81,26 +90,58 @@ public static class GuidanceBuilder
         go.AddComponent<SoundTrigger>().index = line;
     }
 
-    /// <summary>A board of three chevrons standing on the kerb 25 m ahead of a pose, facing back at the driver.</summary>
-    private static void Chevrons(Transform parent, GroundPose from, Sprite chevron)
+    /// <summary>
+    /// Boards of chevrons at every junction where the way from a pose to a point turns, facing the
+    /// driver and pointing round the corner: on the far corner across the junction on the side it
+    /// turns to (across the open junction nothing stands in front of it), or straight ahead where
+    /// the road ends in a T.
+    /// </summary>
+    private static void TurnBoards(Transform parent, RouteFinder routes, GroundPose from, Vector2 to, Sprite chevron)
     {
-        var at = from.Local(25f, 5.2f);
+        if (routes.Find(from, to) is not { } route) return;
+        var city = LevelCatalog.City;
+        for (var i = 1; i < route.Segments.Count; i++)
+        {
+            var (approach, next) = (route.Segments[i - 1], route.Segments[i]);
+            if (next.Heading == approach.Heading) continue;
+            var left = next.Heading == approach.Heading.TurnLeft();
+            var beyond = city.SegmentLength + city.Description.RoadWidth + BoardBehindKerb;
+            var side = (city.HalfRoad + BoardBesideKerb) * (left ? -1 : 1);
+            var straightOn = city.Exits(approach).Any(e => e.Heading == approach.Heading);
+            var at = city.Point(approach, beyond, straightOn ? side : 0f);
+            if (!city.IsWalkable(at)) at = city.Point(approach, city.SegmentLength - BoardBehindKerb, side);
+            Chevrons(parent, at, approach.Heading.Yaw(), left, chevron);
+        }
+    }
+
+    private const float BoardBehindKerb = 1.5f;
+    /// <summary>Out on the sidewalk, clear of the bus and the arrow over it as the chase camera sees them.</summary>
+    private const float BoardBesideKerb = 2.3f;
+    /// <summary>Middle of the board, above the heads of people on the sidewalk.</summary>
+    private const float BoardHeight = 2.8f;
+
+    /// <summary>A board of three chevrons facing a driver heading along <paramref name="driverYaw"/>, lit in turn towards the side it points to.</summary>
+    private static void Chevrons(Transform parent, Vector2 at, float driverYaw, bool pointsLeft, Sprite chevron)
+    {
         var board = Ground.Empty("Chevrons", parent, at, 0f);
-        board.Transform.Rotation = MathX.FromEuler(0, from.Yaw + 180f, 0);
+        board.Transform.Rotation = MathX.FromEuler(0, driverYaw + 180f, 0);
         var post = new GameObject("Post", board.Transform);
         var mesh = new MeshBuilder();
-        mesh.AddBox(new Vector3(0, 1.1f, 0.05f), new Vector3(2.4f, 0.9f, 0.08f), Color.FromHex("#1B2430"));
-        mesh.AddBox(new Vector3(-1f, 0.35f, 0.05f), new Vector3(0.1f, 0.7f, 0.1f), Color.Gray);
-        mesh.AddBox(new Vector3(1f, 0.35f, 0.05f), new Vector3(0.1f, 0.7f, 0.1f), Color.Gray);
+        mesh.AddBox(new Vector3(0, BoardHeight, 0.05f), new Vector3(4.2f, 1.5f, 0.08f), Color.FromHex("#1B2430"));
+        mesh.AddBox(new Vector3(-1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
+        mesh.AddBox(new Vector3(1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
         var r = post.AddComponent<MeshRenderer>();
         r.Mesh = mesh.Build("Chevron board");
         r.SharedMaterial = new Material("Board");
+        // Seen from the driver the board's +x runs to the left, so a right-pointing row runs from +x to -x.
+        var towards = pointsLeft ? 1f : -1f;
         for (var i = 0; i < 3; i++)
         {
             var sign = new GameObject($"Chevron {i}", board.Transform);
-            sign.Transform.LocalPosition = new Vector3(0.75f - 0.75f * i, 1.1f, -0.02f);
+            sign.Transform.LocalPosition = new Vector3(towards * (1.3f * i - 1.3f), BoardHeight, 0.12f);
+            if (pointsLeft) sign.Transform.LocalRotation = MathX.FromEuler(0, 0, 180f);
             var sprite = sign.AddComponent<SpriteRenderer>();
-            sprite.Size = new Vector2(0.7f, 0.7f);
+            sprite.Size = new Vector2(1.3f, 1.3f);
             sprite.Sprite = chevron;
         }
         // The helper's children 0 to 2 are the chevrons, so the board's parts come after them.

@@ -13,6 +13,8 @@ public static class PassengerNames
         public const string DropPassenger = "DropPassenger";
         /// <summary>A walker whose parent's name contains this boards the bus; otherwise it leaves.</summary>
         public const string PassengerMark = "Passenger";
+        /// <summary>The point a mission's objects give the arrow to aim at.</summary>
+        public const string Target = "Target";
     }
 
     /// <summary>Children of a level root, by position.</summary>

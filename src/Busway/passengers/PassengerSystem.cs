@@ -87,9 +87,13 @@ public sealed class PassengerSystem : Component
             D.Drop[i] = leaving.GetChild(i).GameObject;
             D.Sitting[i] = seats.GetChild(i).GameObject;
         }
-        if (CurrentLevel == 2) Aim(LevelRoot.GetChild(6));
+        if (CurrentLevel == 2) Aim(LevelRoot.GetChild(PassengerNames.LevelRoot.StartTarget));
         DeactivateAll();
         ActivateNextPickMission();
+        // A level without passengers or fuel stop is driven to its finish line: the arrow shows the way there.
+        if (IsPickUpComplete && D.TotalPassengers == 0 && LevelRoot.ChildCount > PassengerNames.LevelRoot.FinishLine
+            && LevelRoot.GetChild(PassengerNames.LevelRoot.FinishLine).Find(PassengerNames.Objects.Target) is { } finish)
+            Aim(finish);
         return true;
     }
 

@@ -34,7 +34,9 @@ public class PauseTests
         Assert.False(g.ControlCanvas.ActiveSelf);
         run.T.RunSeconds(0.12f);
         Assert.True(g.ControlCanvas.ActiveSelf);
-        Assert.All(g.PauseOn, o => Assert.True(o.ActiveSelf));
+        // Everything comes back but the usual crash counter, whose place level 1's own panel takes.
+        Assert.All(g.PauseOn.Where(o => o.Name != "Crashes"), o => Assert.True(o.ActiveSelf));
+        Assert.False(g.PauseOn.Single(o => o.Name == "Crashes").ActiveSelf);
         Assert.True(g.Level1Crashes.ActiveSelf);
     }
 

@@ -1,3 +1,4 @@
+using Busway.Level.Data;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.Tests.Level;
@@ -28,11 +29,27 @@ public class GuidanceTests
         Assert.Equal(1.40f, seen[3].Item1, 1);
     }
 
+    public static TheoryData<int> AllLevels() => [.. Enumerable.Range(1, 15)];
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void EveryLevelOpensWithTheArrowAndPinOnItsFirstTarget(int level)
+    {
+        using var run = new LevelRun(level);
+        run.T.Step(2);
+        var arrow = DirectionArrowScript.Instance!;
+        var first = LevelCatalog.Levels.Levels[level - 1].Missions[0];
+        Assert.True(arrow.Arrow.Enabled);
+        Assert.True(System.Numerics.Vector2.Distance(first.Target, new(arrow.Target!.Position.X, arrow.Target.Position.Z)) < 1f, $"level {level} aims at {arrow.Target.Position}, not its {first.Kind}");
+        var pin = SceneManager.GetActiveScene().Roots.SelectMany(r => r.GetComponentsInChildren<PinTarget>()).Single();
+        Assert.Same(arrow.Target, pin.Marker.Player);
+    }
+
     [Fact]
     public void ChevronsLightOneAtATimeInTurn()
     {
-        using var run = new LevelRun(3);
-        var board = run.G.Levels[2].GetComponentsInChildren<DirectionHelper>().First();
+        using var run = new LevelRun(1);
+        var board = run.G.Levels[0].GetComponentsInChildren<DirectionHelper>().First();
         var lit = new HashSet<int>();
         for (var frame = 0; frame < 60 * 5; frame++)
         {

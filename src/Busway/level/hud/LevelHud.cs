@@ -1,5 +1,6 @@
 using System.Globalization;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level.Hud;
 
@@ -14,6 +15,8 @@ public sealed class LevelHud : Component
     public const float LowFuel = 20f;
 
     public GameObject TimerBox = null!;
+    /// <summary>The usual crash counter, which level 1's practice counter replaces.</summary>
+    public GameObject CrashesBox = null!;
     public Slider FuelBar = null!;
     public Image FuelFill = null!;
     public Button PauseButton = null!;
@@ -27,6 +30,11 @@ public sealed class LevelHud : Component
     /// <summary>The pause panel's steering choices: buttons, wheel, tilt.</summary>
     public List<Image> SteeringChoices = new();
 
+    private bool _practice;
+
+    protected override void Start() =>
+        _practice = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1) == 1 && !ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
+
     protected override void LateUpdate()
     {
         var g = GamePlay.instance;
@@ -37,6 +45,7 @@ public sealed class LevelHud : Component
             FaultBanner.GameObject.SetActive(true);
         }
         TimerBox.SetActive(g.TimeDisplay.Content.Length > 0);
+        if (_practice) CrashesBox.SetActive(false);
         var speed = g._currentCar?.Speed ?? 0f;
         Speed.Content = MathF.Round(speed).ToString(CultureInfo.InvariantCulture);
         SpeedDial.FillAmount = speed / DialTopSpeed;
