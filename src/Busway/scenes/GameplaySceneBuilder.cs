@@ -30,6 +30,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var levelsRoot = new GameObject("Levels");
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
         GuidanceBuilder.Build(levelsRoot.Transform, levels);
+        PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator();
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
@@ -67,5 +68,20 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var gamePlay = LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
         GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
         yield return 1f;
+    }
+
+    /// <summary>
+    /// The finish arch stands only where a level drives to it: it moves into the finish line of each
+    /// such level, so it shows and blocks the road only while that level plays.
+    /// </summary>
+    private static void PlaceFinishArch(Transform city, Transform levelRoots, IReadOnlyList<LevelLayout> levels)
+    {
+        var arch = city.Find(FinishArchBuilder.RootName)!.GameObject;
+        var finishLines = levels.Where(l => l.Finish != null)
+            .Select(l => levelRoots.GetChild(l.Number - 1).GetChild(PassengerNames.LevelRoot.FinishLine))
+            .ToList();
+        for (var i = 1; i < finishLines.Count; i++) GameObject.Instantiate(arch, finishLines[i], worldPositionStays: true);
+        if (finishLines.Count > 0) arch.Transform.SetParent(finishLines[0], worldPositionStays: true);
+        else GameObject.DestroyImmediate(arch);
     }
 }

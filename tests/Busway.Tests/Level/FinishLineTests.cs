@@ -76,4 +76,21 @@ public class FinishLineTests
         Assert.False(PlayerPrefs.HasKey("License"));
         Assert.False(run.G.CompletePanel.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(12, false)]
+    public void TheArchStandsOnlyInALevelThatDrivesToIt(int level, bool stands)
+    {
+        using var run = new LevelRun(level);
+        var arch = SceneManager.GetActiveScene().Roots.SelectMany(r => r.GetComponentsInChildren<Collider>(includeInactive: true))
+            .Where(c => c.GameObject.Name.EndsWith("Pillar", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, arch.Count);
+        Assert.All(arch, c => Assert.Equal(stands, c.GameObject.ActiveInHierarchy));
+        // A pillar that does not stand is no obstacle either: a ray at it from the road hits it only where it stands.
+        var pillar = arch[1].Transform.Position with { Y = 1f };
+        var inward = System.Numerics.Vector3.Normalize(arch[0].Transform.Position with { Y = 1f } - pillar);
+        var hit = Physics.Raycast(pillar + inward * 3f, -inward, out var info, 3f);
+        Assert.Equal(stands, hit && info.Collider!.GameObject.Name.EndsWith("Pillar", StringComparison.Ordinal));
+    }
 }
