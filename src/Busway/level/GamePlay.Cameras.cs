@@ -81,6 +81,7 @@ public sealed partial class GamePlay
 
     private void ShowDoorCamera()
     {
+        PassengerSystem.Instance?.StopStarted();
         ControlCanvas.SetActive(false);
         DoorCamera()?.SetActive(true);
         MainCam.SetActive(false);

@@ -69,6 +69,8 @@ public static class GuidanceBuilder
         pin.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var caption = UiKit.Label(pin.Transform, "Mark", "STOP", 14, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
         caption.Bold = true;
+        // Under the rest of the HUD: the pin never covers a readout or a button.
+        pin.Transform.SetSiblingIndex(0);
         var follow = pin.GameObject.AddComponent<WorldToScreenPoint>();
         follow.canvas = hudCanvas.GameObject.GetComponent<Canvas>()!;
         var target = pin.GameObject.AddComponent<PinTarget>();

@@ -180,6 +180,20 @@ public sealed class PassengerSystem : Component
         }
     }
 
+    /// <summary>
+    /// The bus has stopped at the current mission: its glowing marker and the arrow go, so nothing
+    /// tints the bus or hangs over the door camera's view while it stands there. The next mission
+    /// brings them back.
+    /// </summary>
+    public void StopStarted()
+    {
+        if (!_ready) return;
+        foreach (var parent in new[] { PickArrowsParent, DropArrowsParent })
+            foreach (var marker in parent!.Transform.Children) marker.GameObject.SetActive(false);
+        LevelRoot.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(0).GameObject.SetActive(false);
+        DirectionArrowScript.Instance!.Arrow.Enabled = false;
+    }
+
     public void FuelMissionComplete()
     {
         D._FuelMission = false;

@@ -46,6 +46,33 @@ public class GuidanceTests
     }
 
     [Fact]
+    public void AStopClearsItsGlowTheArrowAndThePinUntilTheNextMission()
+    {
+        using var run = new LevelRun(3);
+        var root = run.G.Levels[2].Transform;
+        var zone = run.Zone("PickPoint");
+        var pin = SceneManager.GetActiveScene().Roots.SelectMany(r => r.GetComponentsInChildren<PinTarget>()).Single().GameObject.GetComponent<CanvasGroup>()!;
+        var arrow = DirectionArrowScript.Instance!;
+        run.T.Step(2);
+        Assert.True(root.GetChild(1).GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(1, pin.Alpha);
+
+        run.Place(zone.Transform.Position, zone.Transform.Rotation);
+        run.T.Step(3);
+        Assert.True(run.Bus.Transform.Find("PickCam")!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(root.GetChild(1).GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => r.GameObject.ActiveInHierarchy);
+        Assert.False(arrow.Arrow.Enabled);
+        Assert.Equal(0, pin.Alpha);
+
+        run.T.RunUntil(() => run.Bus.ControlEnabled, 60 * 40, "the passenger boarding");
+        run.T.Step(2);
+        Assert.True(arrow.Arrow.Enabled);
+        Assert.Same(root.GetChild(2).GetChild(0).GetChild(0), arrow.Target);
+        Assert.True(root.GetChild(2).GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(1, pin.Alpha);
+    }
+
+    [Fact]
     public void ChevronsLightOneAtATimeInTurn()
     {
         using var run = new LevelRun(1);
