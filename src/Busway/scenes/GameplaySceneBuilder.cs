@@ -53,6 +53,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
         chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
+        chase.GroundMask = chase.ObstacleMask & ~(1 << CityNames.Layers.ViewBlocker);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
 
@@ -76,7 +77,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
     /// </summary>
     private static void PlaceFinishArch(Transform city, Transform levelRoots, IReadOnlyList<LevelLayout> levels)
     {
-        var arch = city.Find(FinishArchBuilder.RootName)!.GameObject;
+        var arch = city.Find(CityNames.Objects.FinishArch)!.GameObject;
         var finishLines = levels.Where(l => l.Finish != null)
             .Select(l => levelRoots.GetChild(l.Number - 1).GetChild(PassengerNames.LevelRoot.FinishLine))
             .ToList();

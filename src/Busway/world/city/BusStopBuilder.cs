@@ -37,6 +37,9 @@ internal static class BusStopBuilder
         var pole = shelter.AddComponent<BoxCollider>();
         pole.Center = new Vector3(SignX, 1.5f, SignZ);
         pole.Size = new Vector3(0.15f, 3f, 0.15f);
+        var roof = new GameObject("Shelter Roof", shelter.Transform) { Layer = CityNames.Layers.ViewBlocker }.AddComponent<BoxCollider>();
+        roof.Center = new Vector3(0, ShelterHeight + 0.06f, 0.05f);
+        roof.Size = new Vector3(ShelterLength + 0.3f, 0.3f, ShelterDepth + 0.3f);
         return root;
     }
 

@@ -25,6 +25,7 @@ public static class CityBuilder
         var materials = new CityMaterials();
         var chunks = new SceneryChunks(plan);
         var colliders = new StaticColliders(parent);
+        StaticColliders.KeepViewBlockersOutOfTheWay();
         yield return 0.1f;
 
         RoadPainter.Paint(plan, chunks);

@@ -12,7 +12,6 @@ namespace Busway.World.City;
 /// </summary>
 internal static class FinishArchBuilder
 {
-    public const string RootName = "Finish Arch";
     public const float PillarSize = 1f;
     public const float PillarHeight = 8f;
     private const float BannerBottom = 6.1f;
@@ -22,7 +21,7 @@ internal static class FinishArchBuilder
     public static GameObject Build(CityPlan plan, CityMaterials materials, Transform parent)
     {
         var site = plan.FinishArch;
-        var root = new GameObject(RootName, parent);
+        var root = new GameObject(CityNames.Objects.FinishArch, parent);
         root.Transform.Position = Shapes.At(site.Pose.Position, 0);
         root.Transform.Rotation = MathX.FromEuler(0, site.Pose.Yaw, 0);
         var kerb = plan.Description.KerbHeight;

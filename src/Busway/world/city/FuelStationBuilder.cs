@@ -139,6 +139,8 @@ internal sealed class FuelStationBuilder
     {
         var roof = Local(_site.Canopy);
         var white = new Color(0.95f, 0.95f, 0.94f);
+        var blocker = new GameObject("Canopy Roof", owner.Transform) { Layer = CityNames.Layers.ViewBlocker };
+        Collider(blocker, roof, CanopyUnderside, CanopyUnderside + CanopyDepth);
         Shapes.Block(plain, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
         foreach (var (p, q) in Edges(roof.Inset(-0.03f))) Shapes.Wall(plain, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
         // The underside, lit by panels over the drive lane.

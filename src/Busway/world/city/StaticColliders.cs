@@ -21,6 +21,19 @@ internal sealed class StaticColliders
         return Box(go, min, max);
     }
 
+    /// <summary>A box that only the cameras see (see <see cref="CityNames.Layers.ViewBlocker"/>), in world space.</summary>
+    public BoxCollider ViewBlocker(string group, Vector3 min, Vector3 max)
+    {
+        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent) { Layer = CityNames.Layers.ViewBlocker };
+        return Box(go, min, max);
+    }
+
+    /// <summary>Makes the view blockers pass through everything; done once the city has some.</summary>
+    public static void KeepViewBlockersOutOfTheWay()
+    {
+        for (var layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(CityNames.Layers.ViewBlocker, layer);
+    }
+
     public BoxCollider Box(string group, GroundRect area, float bottom, float top) =>
         Box(group, Shapes.At(area.Min, bottom), Shapes.At(area.Max, top));
 

@@ -1,0 +1,20 @@
+namespace Busway.World.City;
+
+/// <summary>The names the city gives the objects others look up, and the layers it puts things on.</summary>
+public static class CityNames
+{
+    public static class Objects
+    {
+        public const string FinishArch = "Finish Arch";
+    }
+
+    public static class Layers
+    {
+        /// <summary>
+        /// Boxes round what stands in the air without stopping a vehicle (tree crowns, awnings,
+        /// shelter roofs, lamp heads, the fuel canopy): nothing collides with them, but the cameras'
+        /// rays see them so a view is never taken from inside one or through one.
+        /// </summary>
+        public const int ViewBlocker = 15;
+    }
+}
