@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Busway.Autoplay;
+using Busway.Level;
 using Busway.Scenes;
 using Busway.Platform;
 
@@ -23,7 +24,7 @@ public static class AutoplayBench
             {
                 engine.Prefs.SetString("Mode", "LevelMode");
                 engine.Prefs.SetInt("CurrentLevel", 5);
-                engine.LoadSceneNow(GameScenes.Gameplay);
+                engine.LoadSceneNow(SceneNames.Gameplay);
                 var pilot = Autopilot.Attach(900)!;
                 engine.RunFrame(1f / 60f);
                 var start = engine.Time.Time;

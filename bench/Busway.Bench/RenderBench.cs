@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Level;
 using Busway.Scenes;
 using Busway.World.Plan;
 using Busway.Platform;
@@ -26,7 +27,7 @@ public static class RenderBench
         using (var devices = new WindowDevices(new WindowOptions { TargetFps = 0, Audio = false, Resizable = false }))
         using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = devices, RandomSeed = 1 }))
         {
-            engine.LoadSceneNow(GameScenes.Gameplay);
+            engine.LoadSceneNow(SceneNames.Gameplay);
             PlaceCamera(CityPlan.Default);
             for (var i = 0; i < WarmUpFrames; i++) engine.RunFrame(devices.FrameTime);
             var samples = new double[Frames];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Busway.Level;
 using Busway.Scenes;
 using Busway.Platform;
 
@@ -27,7 +28,7 @@ public static class SceneBench
             {
                 engine.Prefs.SetString("Mode", "LevelMode");
                 engine.Prefs.SetInt("CurrentLevel", 5);
-                var load = SceneManager.LoadSceneAsync(GameScenes.Gameplay);
+                var load = SceneManager.LoadSceneAsync(SceneNames.Gameplay);
                 while (!load.IsDone)
                 {
                     sw.Restart();

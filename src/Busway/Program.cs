@@ -1,5 +1,5 @@
-using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Shell;
 
 namespace Busway;
@@ -28,7 +28,7 @@ public static class Program
         {
             return new GameApp(options).Run();
         }
-        catch (LevelDataException e)
+        catch (DataFileException e)
         {
             Console.Error.WriteLine($"busway: the level files are broken: {e.Message}");
             return 1;

@@ -68,12 +68,12 @@ internal sealed class SceneLoader
             p.Steps ??= p.Definition.CreateBuilder().Build().GetEnumerator();
             if (p.Steps.MoveNext())
             {
-                p.Operation.Progress = 0.9f * Math.Clamp(p.Steps.Current, 0f, 1f);
+                p.Operation.Progress = AsyncOperation.ReadyProgress * Math.Clamp(p.Steps.Current, 0f, 1f);
             }
             else
             {
                 p.Built = true;
-                p.Operation.Progress = 0.9f;
+                p.Operation.Progress = AsyncOperation.ReadyProgress;
             }
         }
         finally

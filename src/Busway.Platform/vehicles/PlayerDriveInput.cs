@@ -10,6 +10,9 @@ namespace Busway.Platform;
 /// </summary>
 public sealed class PlayerDriveInput
 {
+    /// <summary>Stick steering below this is ignored; above it the rest of the travel reaches full lock.</summary>
+    public const float StickDeadZone = 0.12f;
+
     private const float SteerRate = 2.2f;
     private const float ReturnRate = 3.5f;
     private float _digitalSteer;
@@ -51,7 +54,7 @@ public sealed class PlayerDriveInput
 
     private static bool Key(Key a, Key b) => Input.GetKey(a) || Input.GetKey(b);
 
-    private static float Deadzone(float v) => MathF.Abs(v) < 0.12f ? 0 : (v - MathF.Sign(v) * 0.12f) / 0.88f;
+    private static float Deadzone(float v) => MathF.Abs(v) < StickDeadZone ? 0 : (v - MathF.Sign(v) * StickDeadZone) / (1 - StickDeadZone);
 
     /// <summary>Steering from a horizontal screen position: the centre is straight ahead, the edges full lock.</summary>
     public static float TiltFromPointer(Vector2 cursor, int screenWidth)

@@ -19,18 +19,20 @@ public class VehicleController : Component
 
     public WheelCollider[] Wheels = Array.Empty<WheelCollider>();
     public Transform[] WheelVisuals = Array.Empty<Transform>();
+    // The tuning is the vehicle's own: whoever builds the vehicle sets it. Untuned, it does not drive.
     /// <summary>Torque on each driven wheel at full throttle and low speed, newton-metres.</summary>
-    public float MaxMotorTorque = 5000f;
+    public float MaxMotorTorque;
     /// <summary>Engine power in watts, which caps the driving force as speed rises.</summary>
-    public float EnginePower = 300_000f;
-    public float MaxBrakeTorque = 9000f;
-    public float TopSpeed = 70f;
-    public float ReverseTopSpeed = 15f;
-    public float MaxSteerAngle = 38f;
+    public float EnginePower;
+    public float MaxBrakeTorque;
+    /// <summary>Forward and reverse top speeds, km/h.</summary>
+    public float TopSpeed;
+    public float ReverseTopSpeed;
+    public float MaxSteerAngle;
     /// <summary>Steering lock left at high speed, as a share of the full lock.</summary>
     public float HighSpeedSteerShare = 0.35f;
     /// <summary>The relative speed in metres per second below which a collision contact is ignored.</summary>
-    public float MinimumCollisionForce = 2.5f;
+    public float MinimumCollisionForce;
     public AudioSource? EngineSound;
     public AudioSource? CrashSound;
     public AudioSource? HornSound;
@@ -98,8 +100,7 @@ public class VehicleController : Component
         if (idle && MathF.Abs(forward) < 1f) brake = MathF.Max(brake, 0.6f);
         if (input.Handbrake) brake = 1f;
 
-        var speedShare = Math.Clamp(MathF.Abs(forward) / TopSpeed, 0f, 1f);
-        var lockNow = MaxSteerAngle * MathX.Lerp(1f, HighSpeedSteerShare, speedShare);
+        var lockNow = SteerLock(forward);
         _steer = MathX.MoveTowards(_steer, input.Steer * lockNow, 90f * dt);
 
         for (var i = 0; i < Wheels.Length; i++)
@@ -123,7 +124,7 @@ public class VehicleController : Component
         {
             if (EngineRunning && !EngineSound.IsPlaying) EngineSound.Play();
             else if (!EngineRunning && EngineSound.IsPlaying) EngineSound.Stop();
-            var load = Math.Clamp(Speed / TopSpeed, 0f, 1f);
+            var load = SpeedShare(Speed);
             EngineSound.Pitch = 0.55f + 1.1f * load + 0.15f * LastInput.Throttle;
             EngineSound.Volume = 0.35f + 0.35f * load;
         }
@@ -155,12 +156,19 @@ public class VehicleController : Component
         CameraShake.Shake(strength);
     }
 
+    /// <summary>The steering lock at a speed (km/h), degrees: the full lock at a standstill, narrowing towards the top speed.</summary>
+    public float SteerLock(float speed) => MaxSteerAngle * MathX.Lerp(1f, HighSpeedSteerShare, SpeedShare(MathF.Abs(speed)));
+
+    /// <summary>A speed (km/h) as a share of the top speed, 0 to 1.</summary>
+    private float SpeedShare(float speed) => TopSpeed > 0 ? Math.Clamp(speed / TopSpeed, 0f, 1f) : 1f;
+
     /// <summary>Share of full torque at this speed (km/h): the power limit, then the governor over the last 4 km/h.</summary>
     private float DriveShare(float speed, float top)
     {
         var driven = Math.Max(1, Wheels.Length - 2);
         var radius = Wheels.Length > 2 ? Wheels[2].Radius : 0.5f;
         var fullForce = MaxMotorTorque * driven / radius;
+        if (fullForce <= 0) return 0;
         var v = MathF.Max(speed / 3.6f, 0.1f);
         var share = MathF.Min(1f, EnginePower / v / fullForce);
         return share * Math.Clamp((top - speed) / 4f, 0f, 1f);

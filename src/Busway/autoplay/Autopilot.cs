@@ -3,6 +3,7 @@ using Busway.Level;
 using Busway.Level.Data;
 using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Autoplay;
@@ -47,7 +48,7 @@ public sealed class Autopilot : Component
     {
         if (GameObject.FindObjectOfType<BusController>() is not { } bus) return null;
         var levels = LevelCatalog.Levels.Levels;
-        var level = Math.Clamp(PlayerPrefs.GetInt("CurrentLevel", 1), 1, levels.Count);
+        var level = Math.Clamp(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1), 1, levels.Count);
         var pilot = new GameObject("Autopilot").AddComponent<Autopilot>();
         pilot.Level = levels[level - 1];
         pilot.Bus = bus;
@@ -138,7 +139,7 @@ public sealed class Autopilot : Component
         _reading = game.LicenseObject.ActiveInHierarchy ? _reading + Time.DeltaTime : 0;
         if (_reading > ReadingSeconds)
         {
-            var next = game.LicenseObject.Transform.GetChild(1).GameObject;
+            var next = game.LicenseObject.Transform.GetChild(LevelNames.LicenseCard.FirstIssue).GameObject;
             if (next.ActiveInHierarchy && next.GetComponentInChildren<Button>() is { } b) UiEvents.Click(b);
         }
         if (game.Level6Info.ActiveInHierarchy && game.Level6Info.GetComponentInChildren<Button>() is { } ok) UiEvents.Click(ok);

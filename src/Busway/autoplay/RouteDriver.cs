@@ -62,7 +62,7 @@ public sealed class RouteDriver
         var curvature = 2f * local.X / MathF.Max(local.LengthSquared(), 1f);
         var wheelbase = BusDimensions.FrontAxle - BusDimensions.RearAxle;
         var steerDeg = MathF.Atan(wheelbase * curvature) * MathX.Rad2Deg;
-        var lockNow = bus.MaxSteerAngle * MathX.Lerp(1f, bus.HighSpeedSteerShare, Math.Clamp(MathF.Abs(speed) / bus.TopSpeed, 0f, 1f));
+        var lockNow = bus.SteerLock(speed);
         var steer = Math.Clamp(steerDeg / lockNow, -1f, 1f);
 
         var target = BendAhead(rear, 28f) ? BendKmh : CruiseKmh;

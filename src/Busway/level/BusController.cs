@@ -34,8 +34,8 @@ public sealed class BusController : VehicleController
     {
         base.Awake();
         var even = GameRandom.Range(0, 10) % 2 == 0;
-        PlayerPrefs.SetString("Name", even ? "Doran" : "Lirel");
-        PlayerPrefs.SetString("Gender", even ? "M" : "F");
+        PlayerPrefs.SetString(ProgressKeys.Name, even ? ProgressKeys.Values.MaleHolder : ProgressKeys.Values.FemaleHolder);
+        PlayerPrefs.SetString(ProgressKeys.Gender, even ? ProgressKeys.Values.Male : ProgressKeys.Values.Female);
     }
 
     /// <summary>Holds the bus: no input, engine off, heavy drag.</summary>
@@ -50,7 +50,7 @@ public sealed class BusController : VehicleController
     public void CarResumeEvent()
     {
         ControlEnabled = true;
-        Body.Drag = 0.05f;
+        Body.Drag = BusRig.DrivingDrag;
         EngineRunning = true;
     }
 
@@ -65,18 +65,18 @@ public sealed class BusController : VehicleController
         if (g == null) return;
         switch (zone.Tag)
         {
-            case "Fuel":
+            case LevelNames.Tags.Fuel:
                 g.ActivateFuelWindow();
                 CarPauseEvent();
                 zone.SetActive(false);
                 break;
-            case "PickPoint":
+            case LevelNames.Tags.PickPoint:
                 g.EnablePickCam();
                 CarPauseEvent();
                 zone.SetActive(false);
                 GameObject.Destroy(zone);
                 break;
-            case "DropPoint":
+            case LevelNames.Tags.DropPoint:
                 g.EnablePickCam_Drop();
                 CarPauseEvent();
                 zone.SetActive(false);
@@ -88,7 +88,7 @@ public sealed class BusController : VehicleController
     {
         _touching.TryGetValue(other, out var n);
         _touching[other] = n + 1;
-        if (n == 0 && other.Tag == "Finish") FinishCheck();
+        if (n == 0 && other.Tag == LevelNames.Tags.Finish) FinishCheck();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -128,7 +128,7 @@ public sealed class BusController : VehicleController
     {
         var g = GamePlay.instance;
         if (g == null) return true;
-        var enemy = collision.GameObject.CompareTag("Enemy");
+        var enemy = collision.GameObject.CompareTag(LevelNames.Tags.Enemy);
         if (enemy) GetComponent<AudioSource>()?.Play();
         if (collision.Contacts.Count == 0 || collision.RelativeVelocity.Length() < MinimumCollisionForce) return false;
         if (enemy) GameOverCallback();
@@ -171,22 +171,22 @@ public sealed class BusController : VehicleController
         g.CompletePanel.SetActive(true);
         g.PauseEvent();
         Body.Drag = 3f;
-        var level = PlayerPrefs.GetInt("CurrentLevel");
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel);
         Analytics.LevelComplete(level - 1);
-        var unlocked = PlayerPrefs.GetInt("LevelsUnlocked_s");
-        if (unlocked <= level) PlayerPrefs.SetInt("LevelsUnlocked_s", unlocked + 1);
+        var unlocked = PlayerPrefs.GetInt(ProgressKeys.LevelsUnlocked);
+        if (unlocked <= level) PlayerPrefs.SetInt(ProgressKeys.LevelsUnlocked, unlocked + 1);
         // A stored level number outside the reward list (0, 16, ...) earns nothing rather than failing here.
         var reward = level >= 1 && level <= g.LevelsReward.Count ? g.LevelsReward[level - 1] : 0;
-        PlayerPrefs.SetInt("Coins", PlayerPrefs.GetInt("Coins", 0) + reward);
+        PlayerPrefs.SetInt(ProgressKeys.Coins, PlayerPrefs.GetInt(ProgressKeys.Coins, 0) + reward);
         g._TextMore.SetActive(true);
         g._TextMore.GetComponent<Text>()!.Content = "You Have Earned " + reward + " Coins";
         if (LicenseGrades.For(level) is { } grade)
         {
             var card = g.LicenseObject.Transform;
-            card.GetChild(1).GameObject.SetActive(false);
-            card.GetChild(2).GameObject.SetActive(true);
-            PlayerPrefs.SetString("Status", grade.Status);
-            PlayerPrefs.SetString("Class", grade.Class);
+            card.GetChild(LevelNames.LicenseCard.FirstIssue).GameObject.SetActive(false);
+            card.GetChild(LevelNames.LicenseCard.AfterCompletion).GameObject.SetActive(true);
+            PlayerPrefs.SetString(ProgressKeys.Status, grade.Status);
+            PlayerPrefs.SetString(ProgressKeys.Class, grade.Class);
             g.MakeLicense();
         }
     }
@@ -199,7 +199,7 @@ public sealed class BusController : VehicleController
         CarPauseEvent();
         g.Fail_Panel.SetActive(true);
         g.PauseEvent();
-        Analytics.LevelFail(PlayerPrefs.GetInt("CurrentLevel", 2) - 1);
+        Analytics.LevelFail(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2) - 1);
         g.Pause_Panel.SetActive(false);
         GoogleMobileAdsManager.Instance?.Show_Vidnet_Admob();
     }

@@ -1,10 +1,13 @@
-using Busway.Passengers;
 using Busway.Platform;
 
 namespace Busway.Level;
 
 public sealed partial class GamePlay
 {
+    /// <summary>The passengers and the stop-side doors a stop calls on, registered by their components (per thread, like <see cref="instance"/>).</summary>
+    [ThreadStatic] public static IStopPassengers? StopPassengers;
+    [ThreadStatic] public static IStopDoors? StopDoors;
+
     public Image Dashboard = null!;
     public Platform.Camera HoodCam = null!;
     public GameObject MainCam = null!;
@@ -47,8 +50,8 @@ public sealed partial class GamePlay
     {
         MainAudioSource.PlayOneShot(clips[0]);
         _currentCar?.OpenDoors();
-        Bus_Station_Controller.instance?.OpenDoor();
-        PassengerSystem.Instance?.GoToBus();
+        StopDoors?.OpenDoor();
+        StopPassengers?.GoToBus();
     }
 
     /// <summary>Door sound, then the passengers whose stop this is walk off to the station.</summary>
@@ -56,8 +59,8 @@ public sealed partial class GamePlay
     {
         MainAudioSource.PlayOneShot(clips[0]);
         _currentCar?.OpenDoors();
-        Bus_Station_Controller.instance?.OpenDoor();
-        PassengerSystem.Instance?.GoToStation();
+        StopDoors?.OpenDoor();
+        StopPassengers?.GoToStation();
     }
 
     /// <summary>The passengers are through the door: the same door sound as it closes.</summary>
@@ -65,7 +68,7 @@ public sealed partial class GamePlay
     {
         MainAudioSource.PlayOneShot(clips[0]);
         _currentCar?.CloseDoors();
-        Bus_Station_Controller.instance?.CloseDoor();
+        StopDoors?.CloseDoor();
     }
 
     /// <summary>Ends the stop: back to the main camera and the controls, and the bus is released.</summary>
@@ -81,11 +84,11 @@ public sealed partial class GamePlay
 
     private void ShowDoorCamera()
     {
-        PassengerSystem.Instance?.StopStarted();
+        StopPassengers?.StopStarted();
         ControlCanvas.SetActive(false);
         DoorCamera()?.SetActive(true);
         MainCam.SetActive(false);
     }
 
-    private GameObject? DoorCamera() => _currentCar?.Transform.Find("PickCam")?.GameObject;
+    private GameObject? DoorCamera() => _currentCar?.Transform.Find(LevelNames.Objects.PickCam)?.GameObject;
 }

@@ -6,17 +6,17 @@ namespace Busway.Level;
 public sealed partial class GamePlay
 {
     /// <summary>On-screen arrow buttons steer.</summary>
-    public void Button() => SetSteering("Button", tilt: false, wheel: false);
+    public void Button() => SetSteering(ProgressKeys.Values.Button, tilt: false, wheel: false);
 
     /// <summary>The on-screen steering wheel steers.</summary>
-    public void Steering() => SetSteering("Steering", tilt: false, wheel: true);
+    public void Steering() => SetSteering(ProgressKeys.Values.Steering, tilt: false, wheel: true);
 
     /// <summary>The pointer's position (or the gamepad stick) steers.</summary>
-    public void Tilt() => SetSteering("Tilt", tilt: true, wheel: false);
+    public void Tilt() => SetSteering(ProgressKeys.Values.Tilt, tilt: true, wheel: false);
 
     private static void SetSteering(string type, bool tilt, bool wheel)
     {
-        PlayerPrefs.SetString("ControlType", type);
+        PlayerPrefs.SetString(ProgressKeys.ControlType, type);
         VehicleController.TiltSteering = tilt;
         VehicleController.SteeringWheel = wheel;
     }
@@ -24,7 +24,7 @@ public sealed partial class GamePlay
     /// <summary>Pays the rating reward and opens this game's store page.</summary>
     public void RateUsFtn(int amount)
     {
-        PlayerPrefs.SetInt("Coins", PlayerPrefs.GetInt("Coins", 1) + amount);
+        PlayerPrefs.SetInt(ProgressKeys.Coins, PlayerPrefs.GetInt(ProgressKeys.Coins, 1) + amount);
         PlayerPrefs.Save();
         if (StoreLinks.Game is { } links) Application.OpenURL(links.AppPage());
     }

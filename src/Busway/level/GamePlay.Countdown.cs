@@ -1,5 +1,6 @@
 using System.Collections;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -28,7 +29,7 @@ public sealed partial class GamePlay
                 HideControls();
                 Fail_Panel.SetActive(true);
                 Ads?.Show_Vidnet_Admob();
-                Analytics.LevelFail(PlayerPrefs.GetInt("CurrentLevel") - 1);
+                Analytics.LevelFail(PlayerPrefs.GetInt(ProgressKeys.CurrentLevel) - 1);
                 yield break;
             }
             time--;

@@ -1,5 +1,5 @@
-using Busway.Passengers;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -10,7 +10,7 @@ public sealed partial class GamePlay
     /// <summary>The bus has stopped on the fuel station (and is held): hide the play interface and fill up.</summary>
     public void ActivateFuelWindow()
     {
-        PassengerSystem.Instance?.StopStarted();
+        StopPassengers?.StopStarted();
         PauseEvent();
         StartFilling();
     }
@@ -27,7 +27,7 @@ public sealed partial class GamePlay
         ResumeEvent();
         _currentCar?.CarResumeEvent();
         FuelFillSound.Stop();
-        switch (PlayerPrefs.GetInt("CurrentLevel", 2))
+        switch (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2))
         {
             case 6:
                 Level6Info.SetActive(true);
@@ -37,7 +37,7 @@ public sealed partial class GamePlay
                 FinishLevel();
                 break;
             default:
-                PassengerSystem.Instance?.FuelMissionComplete();
+                StopPassengers?.FuelMissionComplete();
                 break;
         }
     }
@@ -45,17 +45,17 @@ public sealed partial class GamePlay
     /// <summary>The button of level 6's information panel.</summary>
     public void Level6Function()
     {
-        PassengerSystem.Instance?.FuelMissionComplete();
+        StopPassengers?.FuelMissionComplete();
         ControlCanvas.SetActive(true);
     }
 
     /// <summary>Switches the level's guidance from the way to the fuel station to the way to the bus stand.</summary>
     public void NextPath()
     {
-        var level = PlayerPrefs.GetInt("CurrentLevel", 1);
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         if (level < 1 || level > Levels.Count) return;
         var root = Levels[level - 1].Transform;
-        root.Find("ToFuel")?.GameObject.SetActive(false);
-        root.Find("ToBusStand")?.GameObject.SetActive(true);
+        root.Find(LevelNames.Objects.ToFuel)?.GameObject.SetActive(false);
+        root.Find(LevelNames.Objects.ToBusStand)?.GameObject.SetActive(true);
     }
 }

@@ -1,12 +1,11 @@
 using System.Collections;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
 public sealed partial class GamePlay
 {
-    public const int LastLevel = 15;
-
     private bool _nextRequested;
 
     /// <summary>
@@ -18,10 +17,10 @@ public sealed partial class GamePlay
         if (_nextRequested) return;
         _nextRequested = true;
         RevivePanel.SetActive(false);
-        var level = PlayerPrefs.GetInt("CurrentLevel");
-        var next = level < LastLevel ? level + 1 : level;
-        PlayerPrefs.SetInt("CurrentLevel", next);
-        PlayerPrefs.SetString("ModeSelectionOn", "Done");
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel);
+        var next = level < LevelTuning.LevelCount ? level + 1 : level;
+        PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, next);
+        PlayerPrefs.SetString(ProgressKeys.ModeSelectionOn, ProgressKeys.Values.ModeSelectionDone);
         Analytics.LevelStart(next - 1);
         SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
     }
@@ -51,7 +50,7 @@ public sealed partial class GamePlay
 
     /// <summary>
     /// The loading overlay: after 0.3 s the bar follows the load and the label its whole per cent;
-    /// once the load holds at 0.9 the label reads 100% and the new scene may take over.
+    /// once the load holds at its ready progress (0.9) the label reads 100% and the new scene may take over.
     /// </summary>
     public IEnumerator EndWait()
     {
@@ -59,8 +58,8 @@ public sealed partial class GamePlay
         while (load != null && !load.IsDone)
         {
             var p = load.Progress;
-            LoadingBar.FillAmount = p / 0.9f;
-            if (p < 0.9f)
+            LoadingBar.FillAmount = p / AsyncOperation.ReadyProgress;
+            if (p < AsyncOperation.ReadyProgress)
             {
                 LoadingBarTex.Content = (int)(p * 100) + "%";
             }

@@ -1,4 +1,5 @@
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -17,7 +18,7 @@ public sealed partial class GamePlay
     /// <summary>Fills the driving-licence card from the progress store and shows it.</summary>
     public void MakeLicense()
     {
-        if (PlayerPrefs.GetString("Gender") == "M")
+        if (PlayerPrefs.GetString(ProgressKeys.Gender) == ProgressKeys.Values.Male)
         {
             MainImage.Sprite = License[0];
             _Gender.Content = "MALE";
@@ -27,10 +28,10 @@ public sealed partial class GamePlay
             MainImage.Sprite = License[1];
             _Gender.Content = "FEMALE";
         }
-        DOB.Content = PlayerPrefs.GetString("DOB");
-        Name.Content = PlayerPrefs.GetString("Name");
-        _Class.Content = PlayerPrefs.GetString("Class", "C");
-        _Heading.Content = PlayerPrefs.GetString("Status", "LEARNER DRIVING LICENSE");
+        DOB.Content = PlayerPrefs.GetString(ProgressKeys.DOB);
+        Name.Content = PlayerPrefs.GetString(ProgressKeys.Name);
+        _Class.Content = PlayerPrefs.GetString(ProgressKeys.Class, ProgressKeys.Values.ClassC);
+        _Heading.Content = PlayerPrefs.GetString(ProgressKeys.Status, ProgressKeys.Values.LearnerLicense);
         LicenseObject.SetActive(true);
     }
 }

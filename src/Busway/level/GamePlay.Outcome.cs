@@ -1,4 +1,5 @@
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -9,7 +10,7 @@ public sealed partial class GamePlay
     {
         _currentCar?.FinishLevel();
         PauseEvent();
-        if (PlayerPrefs.GetInt("CurrentLevel", 2) == 4) RateUSPanel.SetActive(true);
+        if (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2) == 4) RateUSPanel.SetActive(true);
         Ads?.Show_Vidnet_Admob();
     }
 
@@ -23,7 +24,7 @@ public sealed partial class GamePlay
     /// <summary>Hides the completion panel's next-level button and shows the reward line instead.</summary>
     public void hideNextButton()
     {
-        GamePlayCanvas.Transform.GetChild(2).GetChild(1).GameObject.SetActive(false);
+        GamePlayCanvas.Transform.GetChild(LevelNames.UiRoot.CompletePanel).GetChild(LevelNames.UiRoot.NextButton).GameObject.SetActive(false);
         _TextMore.SetActive(true);
     }
 
@@ -33,7 +34,7 @@ public sealed partial class GamePlay
         AudioListener.Pause = true;
         ControlCanvas.SetActive(false);
         foreach (var o in PauseOn) o.SetActive(false);
-        if (PlayerPrefs.GetInt("CurrentLevel", 2) == 1)
+        if (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2) == 1)
         {
             Level1Crashes.SetActive(false);
             Level1CrashesShow.GameObject.SetActive(false);
@@ -44,7 +45,7 @@ public sealed partial class GamePlay
 
     public void Resume()
     {
-        AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 0) == 0;
+        AudioListener.Pause = PlayerPrefs.GetInt(ProgressKeys.SoundEnabled, 0) == 0;
         Time.TimeScale = 1;
         Invoke(nameof(ResumeGame), 0.1f);
     }
@@ -54,7 +55,7 @@ public sealed partial class GamePlay
     {
         ControlCanvas.SetActive(true);
         foreach (var o in PauseOn) o.SetActive(true);
-        if (PlayerPrefs.GetInt("CurrentLevel", 2) == 1)
+        if (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 2) == 1)
         {
             Level1Crashes.SetActive(true);
             Level1CrashesShow.GameObject.SetActive(true);

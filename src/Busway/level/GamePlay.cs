@@ -62,7 +62,7 @@ public sealed partial class GamePlay : Component
     /// <summary>Set when the tuning is incomplete: the level does not start.</summary>
     internal string? StartFault { get; private set; }
 
-    private static bool Endless => PlayerPrefs.GetString("Mode").Contains("End", StringComparison.Ordinal);
+    private static bool Endless => ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
 
     private static GoogleMobileAdsManager? Ads => GoogleMobileAdsManager.Instance;
 
@@ -71,28 +71,28 @@ public sealed partial class GamePlay : Component
         instance = this;
         camIndex = -1;
         ChangeCamera();
-        if (!PlayerPrefs.HasKey("FirstTime"))
+        if (!PlayerPrefs.HasKey(ProgressKeys.FirstTime))
         {
-            PlayerPrefs.SetInt("FirstTime", 1);
+            PlayerPrefs.SetInt(ProgressKeys.FirstTime, 1);
             Button();
         }
         Time.TimeScale = 1;
-        switch (PlayerPrefs.GetString("ControlType"))
+        switch (PlayerPrefs.GetString(ProgressKeys.ControlType))
         {
-            case "Button":
+            case ProgressKeys.Values.Button:
                 VehicleController.TiltSteering = false;
                 VehicleController.SteeringWheel = false;
                 break;
-            case "Tilt":
+            case ProgressKeys.Values.Tilt:
                 VehicleController.TiltSteering = true;
                 VehicleController.SteeringWheel = false;
                 break;
-            case "Steering":
+            case ProgressKeys.Values.Steering:
                 VehicleController.TiltSteering = false;
                 VehicleController.SteeringWheel = true;
                 break;
         }
-        AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 0) == 0;
+        AudioListener.Pause = PlayerPrefs.GetInt(ProgressKeys.SoundEnabled, 0) == 0;
 
         // Without its time limits and rewards the level would fail deep inside a frame; stop here and say why.
         StartFault = TuningCheck.Fault(LevelsReward);
@@ -104,8 +104,8 @@ public sealed partial class GamePlay : Component
 
     protected override void Start()
     {
-        AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 1) == 0;
-        var level = PlayerPrefs.GetInt("CurrentLevel", 1);
+        AudioListener.Pause = PlayerPrefs.GetInt(ProgressKeys.SoundEnabled, 1) == 0;
+        var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         ApplyTuning(level);
         if (Ads?.isTestAds == true)
         {
@@ -172,7 +172,7 @@ public sealed partial class GamePlay : Component
     }
 
     /// <summary>Hides the driving controls as other objects find them, by the tag "Controls"; a scene without them is fine.</summary>
-    internal static void HideControls() => GameObject.FindWithTag("Controls")?.SetActive(false);
+    internal static void HideControls() => GameObject.FindWithTag(LevelNames.Tags.Controls)?.SetActive(false);
 
-    protected override void OnApplicationQuit() => PlayerPrefs.DeleteKey("ModeSelectionOn");
+    protected override void OnApplicationQuit() => PlayerPrefs.DeleteKey(ProgressKeys.ModeSelectionOn);
 }

@@ -19,7 +19,7 @@ public sealed class LevelInitializer : Component
     protected override void Awake()
     {
         // Stored indices outside the lists (a damaged or hand-edited store) fall back to the first entry.
-        var s = PlayerPrefs.GetInt("SelectedVehicle", 0);
+        var s = PlayerPrefs.GetInt(ProgressKeys.SelectedVehicle, 0);
         _BusMat.SharedMaterial.MainTexture = _ColorArray[InRange(s, _ColorArray.Count)];
 
         var settings = Settings.Instance;
@@ -28,10 +28,10 @@ public sealed class LevelInitializer : Component
             Debug.LogError(TuningCheck.Fault(null)!);
             return;
         }
-        var v = PlayerPrefs.GetInt("Vehicle", 0);
+        var v = PlayerPrefs.GetInt(ProgressKeys.Vehicle, 0);
         if (settings.UseCarSelection)
         {
-            var selection = GameObject.Find("SelectionObjects")!.Transform;
+            var selection = GameObject.Find(LevelNames.Objects.SelectionObjects)!.Transform;
             Cars = selection.Children.Select(c => c.GameObject).ToList();
             Cars[InRange(v, Cars.Count)].SetActive(true);
         }
@@ -42,13 +42,13 @@ public sealed class LevelInitializer : Component
 
         if (settings.StartLocation)
         {
-            var starts = GameObject.Find("Start Locations")!.Transform;
+            var starts = GameObject.Find(LevelNames.Objects.StartLocations)!.Transform;
             LevelsPositions = starts.Children.Select(c => c.GameObject).ToList();
-            var level = PlayerPrefs.GetInt("CurrentLevel", 1);
+            var level = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
             var car = Cars[InRange(v, Cars.Count)];
             car.SetActive(true);
             // A level number without a start location leaves the bus where the scene put it.
-            if (!PlayerPrefs.GetString("Mode").Contains("End", StringComparison.Ordinal) && level >= 1 && level <= LevelsPositions.Count)
+            if (!ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode)) && level >= 1 && level <= LevelsPositions.Count)
             {
                 var marker = LevelsPositions[level - 1].Transform;
                 car.Transform.Position = marker.Position;
@@ -56,7 +56,7 @@ public sealed class LevelInitializer : Component
             }
         }
 
-        AudioListener.Pause = PlayerPrefs.GetInt("SoundEnabled", 0) == 0;
+        AudioListener.Pause = PlayerPrefs.GetInt(ProgressKeys.SoundEnabled, 0) == 0;
     }
 
     /// <summary>Shows the next of the four side cameras.</summary>

@@ -1,8 +1,8 @@
 namespace Busway.Level;
 
 /// <summary>
-/// The names level play shares with its scene: tags, object names, the interface root's child
-/// positions and the player's layer, spelt as the scene spells them.
+/// The names level play shares with its scene: tags, object names and the child positions of the
+/// interface root and the licence card, spelt as the scene spells them.
 /// </summary>
 public static class LevelNames
 {
@@ -23,10 +23,12 @@ public static class LevelNames
         /// <summary>Root of the player's bus models; traffic wants the exact name, passengers a substring.</summary>
         public const string SelectionObjects = "SelectionObjects";
         public const string StartLocations = "Start Locations";
+        /// <summary>The door camera, a direct child of each bus model.</summary>
         public const string PickCam = "PickCam";
-        public const string HoodCam = "HoodCam";
+        /// <summary>A level root's two route guides by name: the way to the fuel station, then the way to the bus stand.</summary>
         public const string ToFuel = "ToFuel";
         public const string ToBusStand = "ToBusStand";
+        /// <summary>The revive panel's close button, beside its counter.</summary>
         public const string Close = "Close";
     }
 
@@ -45,9 +47,12 @@ public static class LevelNames
         public const int LoadingText = 2;
     }
 
-    public static class Layers
+    /// <summary>Children of the licence card, by position.</summary>
+    public static class LicenseCard
     {
-        /// <summary>The player's bus, which its own cameras look past.</summary>
-        public const int PlayerBus = 10;
+        /// <summary>The control that carries on after level 1 issues the first licence.</summary>
+        public const int FirstIssue = 1;
+        /// <summary>The control shown once a completed level has raised the licence.</summary>
+        public const int AfterCompletion = 2;
     }
 }

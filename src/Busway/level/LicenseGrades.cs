@@ -1,3 +1,5 @@
+using static Busway.Progress.ProgressKeys.Values;
+
 namespace Busway.Level;
 
 /// <summary>
@@ -6,20 +8,16 @@ namespace Busway.Level;
 /// </summary>
 public static class LicenseGrades
 {
-    public const string Learner = "LEARNER DRIVING LICENSE";
-    public const string Standard = "Standard DRIVING LICENSE";
-    public const string Expert = "Expert DRIVING LICENSE";
-
     public static (string Status, string Class)? For(int level) => level switch
     {
-        3 => (Learner, "B"),
-        4 => (Learner, "A"),
-        5 => (Standard, "C"),
-        6 => (Standard, "B"),
-        7 => (Standard, "A"),
-        8 => (Expert, "C"),
-        9 => (Expert, "B"),
-        10 or 12 or 14 => (Expert, "A"),
+        3 => (LearnerLicense, ClassB),
+        4 => (LearnerLicense, ClassA),
+        5 => (StandardLicense, ClassC),
+        6 => (StandardLicense, ClassB),
+        7 => (StandardLicense, ClassA),
+        8 => (ExpertLicense, ClassC),
+        9 => (ExpertLicense, ClassB),
+        10 or 12 or 14 => (ExpertLicense, ClassA),
         _ => null,
     };
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Level;
 
@@ -18,7 +19,7 @@ public sealed class Load_Scene : Component
     {
         VersionText.Content = "V " + Application.Version;
         Analytics.CustomEvent(Application.Version);
-        PlayerPrefs.SetInt("GameStarted", 1);
+        PlayerPrefs.SetInt(ProgressKeys.GameStarted, 1);
         StartCoroutine(LoadAsynchronously());
     }
 
@@ -27,7 +28,7 @@ public sealed class Load_Scene : Component
         var load = SceneManager.LoadSceneAsync(SceneNames.MainMenu);
         while (!load.IsDone)
         {
-            var p = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
+            var p = Math.Clamp(load.Progress / AsyncOperation.ReadyProgress, 0f, 1f);
             Loadingbar.Value = p;
             LoadingText.Content = (p * 100f).ToString(CultureInfo.InvariantCulture) + " %";
             yield return null;

@@ -15,13 +15,13 @@ public static class PlayerBusBuilder
 
     public static Parts Build(Material livery)
     {
-        var selection = new GameObject("SelectionObjects") { Tag = "Player" };
+        var selection = new GameObject(LevelNames.Objects.SelectionObjects) { Tag = LevelNames.Tags.Player };
         var bus = PlayerBusFactory.Build<BusController>("City Bus", selection.Transform, livery);
-        var body = bus.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!;
+        var body = bus.Transform.Find(ModelNames.Parts.Body)!.GameObject.GetComponent<MeshRenderer>()!;
 
         // The door camera stands ahead of the bus on the kerb side, looking back at the front door.
         var door = BusDimensions.DoorStep;
-        Cam("PickCam", bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
+        Cam(LevelNames.Objects.PickCam, bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
 
         var side = new List<GameObject>
         {
@@ -31,7 +31,7 @@ public static class PlayerBusBuilder
             Cam("SideCam Above", bus.Transform, new Vector3(0, 26, -10), new Vector3(0, 0, 4), 50),
         };
         foreach (var cam in side) cam.SetActive(false);
-        var hood = bus.Transform.Find("HoodCam")!.GameObject.GetComponent<Platform.Camera>()!;
+        var hood = bus.Transform.Find(BusNames.Objects.HoodCam)!.GameObject.GetComponent<Platform.Camera>()!;
         bus.GameObject.SetActive(false);
         return new Parts(selection, bus, body, side, hood);
     }

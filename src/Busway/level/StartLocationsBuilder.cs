@@ -9,7 +9,7 @@ public static class StartLocationsBuilder
 {
     public static GameObject Build(IReadOnlyList<LevelLayout> levels)
     {
-        var root = new GameObject("Start Locations");
+        var root = new GameObject(LevelNames.Objects.StartLocations);
         foreach (var level in levels)
         {
             var marker = new GameObject($"Start {level.Number}", root.Transform);

@@ -8,5 +8,5 @@ public sealed class BusStopCheck : Component
     public bool _IsValidDirection;
 
     protected override void OnTriggerStay(Collider other) =>
-        _IsValidDirection = other.GameObject.Name.Contains("Bus", StringComparison.Ordinal);
+        _IsValidDirection = other.GameObject.Name.Contains(PassengerNames.Objects.BusMark, StringComparison.Ordinal);
 }

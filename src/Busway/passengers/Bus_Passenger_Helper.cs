@@ -11,7 +11,7 @@ public sealed class Bus_Passenger_Helper : Component
     protected override void Awake()
     {
         var path = GetComponent<PathFollower>()!;
-        if (Transform.Parent!.GameObject.Name.Contains("Passenger", StringComparison.Ordinal))
+        if (Transform.Parent!.GameObject.Name.Contains(PassengerNames.Objects.PassengerMark, StringComparison.Ordinal))
             path.Events[^1].AddListener(ReachedInBus);
         else
             path.Events[0].AddListener(ReachedStation);

@@ -23,7 +23,7 @@ public sealed class DirectionHelper : Component
     {
         foreach (var t in _running) t.Kill();
         _running.Clear();
-        TargetSprites = Enumerable.Range(0, 3).Select(i => Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        TargetSprites = Enumerable.Range(0, PassengerNames.Mission.Chevrons).Select(i => Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!).ToList();
         foreach (var s in TargetSprites) s.Color = GamePlay.instance!._defaultcolor;
     }
 

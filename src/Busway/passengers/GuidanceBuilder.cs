@@ -1,8 +1,8 @@
 using System.Numerics;
 using Busway.Level;
 using Busway.Level.Data;
-using Busway.Level.Hud;
 using Busway.Platform;
+using Busway.Ui;
 using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Plan;
@@ -26,7 +26,7 @@ public static class GuidanceBuilder
         foreach (var layout in layouts)
         {
             var root = levels.GetChild(layout.Number - 1);
-            var extras = root.GetChild(5);
+            var extras = root.GetChild(PassengerNames.LevelRoot.Extras);
             // The first leg's turns carry boards from the start; after refuelling, the next leg's do.
             var fuelAt = layout.Missions.ToList().FindIndex(m => m.Kind == MissionKind.Fuel);
             if (layout.Missions.Count > 0)
@@ -85,7 +85,7 @@ public static class GuidanceBuilder
     private static void Voice(Transform parent, string name, int line, Vector2 at, float radius)
     {
         var go = Ground.Empty($"Voice {name}", parent, at);
-        go.Layer = GameLayers.IgnoreRaycast;
+        go.Layer = Physics.IgnoreRaycastLayer;
         var zone = go.AddComponent<SphereCollider>();
         zone.IsTrigger = true;
         zone.Radius = radius;
@@ -137,7 +137,7 @@ public static class GuidanceBuilder
         r.SharedMaterial = new Material("Board");
         // Seen from the driver the board's +x runs to the left, so a right-pointing row runs from +x to -x.
         var towards = pointsLeft ? 1f : -1f;
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < PassengerNames.Mission.Chevrons; i++)
         {
             var sign = new GameObject($"Chevron {i}", board.Transform);
             sign.Transform.LocalPosition = new Vector3(towards * (1.3f * i - 1.3f), BoardHeight, 0.12f);
@@ -147,7 +147,7 @@ public static class GuidanceBuilder
             sprite.Sprite = chevron;
         }
         // The helper's children 0 to 2 are the chevrons, so the board's parts come after them.
-        post.Transform.SetSiblingIndex(3);
+        post.Transform.SetSiblingIndex(PassengerNames.Mission.Chevrons);
         board.AddComponent<DirectionHelper>();
     }
 

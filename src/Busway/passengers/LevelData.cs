@@ -19,12 +19,4 @@ public sealed class LevelData
     public int _AtPickUp;
     public int _AtDrop;
     public int amount;
-
-    /// <summary>A copy for one run of a level, so clearing the fuel flags never changes the authored record.</summary>
-    public LevelData Copy() => new()
-    {
-        name = name, TotalPassengers = TotalPassengers,
-        _FuelMission = _FuelMission, _AfterPick = _AfterPick, _AfterDrop = _AfterDrop, _AfterMission = _AfterMission,
-        _Multi_PickUp = _Multi_PickUp, _Multi_Drop = _Multi_Drop, _AtPickUp = _AtPickUp, _AtDrop = _AtDrop, amount = amount,
-    };
 }

@@ -1,5 +1,6 @@
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 
 namespace Busway.Passengers;
 
@@ -11,7 +12,7 @@ public sealed class LevelHint : Component
     protected override void Awake()
     {
         var levels = LevelCatalog.Levels.Levels;
-        var number = PlayerPrefs.GetInt("CurrentLevel", 1);
+        var number = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         if (number < 1 || number > levels.Count) return;
         var missions = levels[number - 1].Missions;
         var first = missions.Count > 0 ? missions[0] : null;

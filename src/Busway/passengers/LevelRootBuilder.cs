@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.World.City;
@@ -24,8 +25,8 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         Finish(new GameObject("Finish Line", root.Transform).Transform);
         _ = new GameObject("Extras", root.Transform);
         if (level.StartTarget is Vector2 start) Ground.Empty("Start Target", root.Transform, start, 1.5f);
-        _ = new GameObject("ToFuel", root.Transform);
-        new GameObject("ToBusStand", root.Transform).SetActive(false);
+        _ = new GameObject(LevelNames.Objects.ToFuel, root.Transform);
+        new GameObject(LevelNames.Objects.ToBusStand, root.Transform).SetActive(false);
         root.SetActive(false);
         return root;
     }
@@ -40,14 +41,14 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         {
             var stop = StopFor(i);
             var own = stop.PassengerIndex == i;
-            var group = Ground.Empty($"Passenger Group {i}", container, stop.Site.Zone.Centre);
+            var group = Ground.Empty($"{PassengerNames.Objects.PassengerMark} Group {i}", container, stop.Site.Zone.Centre);
             var lead = own ? stop.Lead.Path : stop.Extras[Math.Min(i - stop.PassengerIndex - 1, stop.Extras.Count - 1)].Path;
             WalkerFactory.Build("Walker", group.Transform, lead, figures, level.Number * 31 + i);
             if (own && stop.PassengerIndex == 0)
                 for (var k = 0; k < stop.Extras.Count; k++)
                     WalkerFactory.Build($"Group Walker {k + 1}", group.Transform, stop.Extras[k].Path, figures, level.Number * 31 + 100 + k, reports: false);
             Target(group.Transform, stop.Target, "STOP", MissionColors.PickUp);
-            ZoneFactory.Trigger("Pick Zone", "PickPoint", group.Transform, stop.Site.Zone).AddComponent<BusStopCheck>();
+            ZoneFactory.Trigger("Pick Zone", LevelNames.Tags.PickPoint, group.Transform, stop.Site.Zone).AddComponent<BusStopCheck>();
         }
     }
 
@@ -67,7 +68,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
             var stop = DropFor(i);
             var marker = ZoneFactory.Marker($"Drop Marker {i}", container, stop.Site.Zone, MissionColors.DropOff);
             Target(marker.Transform, stop.Target, "STOP", MissionColors.DropOff);
-            ZoneFactory.Trigger("Drop Zone", "DropPoint", marker.Transform, stop.Site.Zone);
+            ZoneFactory.Trigger("Drop Zone", LevelNames.Tags.DropPoint, marker.Transform, stop.Site.Zone);
         }
     }
 
@@ -76,7 +77,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         var station = level.Fuel?.Station ?? LevelCatalog.City.FuelStation;
         var stop = ZoneFactory.Marker("Fuel Stop", container, station.FuelZone, MissionColors.Fuel);
         Target(stop.Transform, station.Target, "FUEL", MissionColors.Fuel);
-        ZoneFactory.Trigger("Fuel Zone", "Fuel", stop.Transform, station.FuelZone);
+        ZoneFactory.Trigger("Fuel Zone", LevelNames.Tags.Fuel, stop.Transform, station.FuelZone);
         stop.SetActive(false);
     }
 
@@ -84,7 +85,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
     {
         if (level.Finish is not { } finish) return;
         ZoneFactory.Marker("Finish Marker", container, finish.Trigger, MissionColors.Finish);
-        ZoneFactory.Trigger("Finish Zone", "Finish", container, finish.Trigger);
+        ZoneFactory.Trigger("Finish Zone", LevelNames.Tags.Finish, container, finish.Trigger);
         Target(container, finish.Target, "FINISH", MissionColors.Finish);
     }
 

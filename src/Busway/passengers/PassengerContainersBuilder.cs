@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.World.Models;
 
 namespace Busway.Passengers;
 
@@ -21,7 +22,7 @@ public static class PassengerContainersBuilder
 
     public static GameObject Sitting(Transform bus, IReadOnlyList<LevelLayout> levels, FigureFactory figures)
     {
-        var root = new GameObject("SittingPassenger", bus);
+        var root = new GameObject(PassengerNames.Objects.SittingPassenger, bus);
         foreach (var level in levels)
         {
             var container = new GameObject($"Level {level.Number} Seats", root.Transform);
@@ -29,7 +30,7 @@ public static class PassengerContainersBuilder
             {
                 var seat = new GameObject($"Seated {i}", container.Transform);
                 seat.Transform.LocalPosition = Seat(i);
-                figures(seat.Transform, level.Number * 31 + i).GetComponent<Animator>()?.Play("Sit");
+                figures(seat.Transform, level.Number * 31 + i).GetComponent<Animator>()?.Play(ModelNames.States.Sit);
                 seat.AddComponent<PassengerController>();
                 seat.SetActive(false);
             }
@@ -39,7 +40,7 @@ public static class PassengerContainersBuilder
 
     public static GameObject Dropping(IReadOnlyList<LevelLayout> levels, FigureFactory figures)
     {
-        var root = new GameObject("DropPassenger");
+        var root = new GameObject(PassengerNames.Objects.DropPassenger);
         foreach (var level in levels)
         {
             var container = new GameObject($"Level {level.Number} Leaving", root.Transform);

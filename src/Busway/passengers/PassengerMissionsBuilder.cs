@@ -26,7 +26,10 @@ public static class PassengerMissionsBuilder
         new GameObject("Bus Station Controller").AddComponent<Bus_Station_Controller>();
     }
 
-    /// <summary>Made after the level set-up, so the bus (and the seats inside it) is showing when it wakes.</summary>
+    /// <summary>
+    /// Made after the level set-up, so the bus (and the seats inside it) is showing when it wakes.
+    /// Each build makes fresh records from the checked level files, which the running level then changes.
+    /// </summary>
     public static PassengerSystem BuildController(IReadOnlyList<LevelLayout> levels)
     {
         var missions = new GameObject("PassengerSystem").AddComponent<PassengerSystem>();

@@ -1,6 +1,8 @@
 using System.Collections;
 using Busway.Level;
 using Busway.Platform;
+using Busway.Progress;
+using Busway.World.Models;
 
 namespace Busway.Passengers;
 
@@ -9,7 +11,7 @@ namespace Busway.Passengers;
 /// the drop-offs in boarding order. It shows only the current mission's objects, aims the arrow
 /// at it, walks the passengers to and from the bus and completes the level after the last one.
 /// </summary>
-public sealed class PassengerSystem : Component
+public sealed class PassengerSystem : Component, IStopPassengers
 {
     // One per engine: each engine runs on its own thread (the tests run several at once).
     [ThreadStatic] public static PassengerSystem? Instance;
@@ -42,8 +44,7 @@ public sealed class PassengerSystem : Component
     protected override void Awake()
     {
         Instance = this;
-        // The running level works on its own copy of the records.
-        PassengersData = PassengersData.Select(d => d.Copy()).ToList();
+        GamePlay.StopPassengers = this;
         _ready = SetData();
         if (!_ready) return;
         ActivateNextPickMission();
@@ -51,20 +52,20 @@ public sealed class PassengerSystem : Component
 
     public bool SetData()
     {
-        Levels = Lookup("Levels");
-        SittingPaasenger = Lookup("SittingPassenger");
-        DropPaasenger = Lookup("DropPassenger");
+        Levels = Lookup(PassengerNames.Objects.Levels);
+        SittingPaasenger = Lookup(PassengerNames.Objects.SittingPassenger);
+        DropPaasenger = Lookup(PassengerNames.Objects.DropPassenger);
         if (Levels == null || SittingPaasenger == null || DropPaasenger == null) return false;
 
-        CurrentLevel = PlayerPrefs.GetInt("CurrentLevel", 1);
+        CurrentLevel = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1);
         if (CurrentLevel < 1 || CurrentLevel > Levels.Transform.ChildCount || CurrentLevel > PassengersData.Count)
         {
             ScreenNotice.Show($"Level {CurrentLevel} has no passenger missions; drive on without them.");
             return false;
         }
-        LevelPassengerParent = LevelRoot.GetChild(0).GameObject;
-        PickArrowsParent = LevelRoot.GetChild(1).GameObject;
-        DropArrowsParent = LevelRoot.GetChild(2).GameObject;
+        LevelPassengerParent = LevelRoot.GetChild(PassengerNames.LevelRoot.PickUps).GameObject;
+        PickArrowsParent = LevelRoot.GetChild(PassengerNames.LevelRoot.PickMarkers).GameObject;
+        DropArrowsParent = LevelRoot.GetChild(PassengerNames.LevelRoot.DropMarkers).GameObject;
 
         for (var i = 0; i < PassengersData.Count; i++)
         {
@@ -83,7 +84,7 @@ public sealed class PassengerSystem : Component
         var leaving = DropPaasenger.Transform.GetChild(CurrentLevel - 1);
         for (var i = 0; i < D.TotalPassengers; i++)
         {
-            D.Pick[i] = LevelPassengerParent.Transform.GetChild(i).GetChild(0).GameObject;
+            D.Pick[i] = LevelPassengerParent.Transform.GetChild(i).GetChild(PassengerNames.Mission.Walker).GameObject;
             D.Drop[i] = leaving.GetChild(i).GameObject;
             D.Sitting[i] = seats.GetChild(i).GameObject;
         }
@@ -105,8 +106,8 @@ public sealed class PassengerSystem : Component
     private string? MissingObject()
     {
         var root = LevelRoot;
-        if (root.ChildCount < 4 || (CurrentLevel == 2 && root.ChildCount < 7)) return $"'{root.GameObject.Name}' lacks its mission children";
-        if (root.GetChild(3).ChildCount < 1 || root.GetChild(3).GetChild(0).ChildCount < 1) return $"'{root.GameObject.Name}' has no fuel stop with a target";
+        if (root.ChildCount <= PassengerNames.LevelRoot.FuelStop || (CurrentLevel == 2 && root.ChildCount <= PassengerNames.LevelRoot.StartTarget)) return $"'{root.GameObject.Name}' lacks its mission children";
+        if (root.GetChild(PassengerNames.LevelRoot.FuelStop).ChildCount <= PassengerNames.Mission.Fuel || FuelStop(root).ChildCount <= PassengerNames.Mission.Target) return $"'{root.GameObject.Name}' has no fuel stop with a target";
         var seats = SittingPaasenger!.Transform;
         var leaving = DropPaasenger!.Transform;
         if (seats.ChildCount < CurrentLevel || leaving.ChildCount < CurrentLevel) return "a passenger container for the level is missing";
@@ -118,9 +119,9 @@ public sealed class PassengerSystem : Component
         for (var i = 0; i < total; i++)
         {
             var group = LevelPassengerParent.Transform.GetChild(i);
-            if (group.ChildCount < 2) return $"pick-up group '{group.GameObject.Name}' has no guidance target";
-            if (DropArrowsParent.Transform.GetChild(i).ChildCount < 1) return $"drop-off marker '{DropArrowsParent.Transform.GetChild(i).GameObject.Name}' has no guidance target";
-            if ((PathFault(group.GetChild(0).GameObject) ?? PathFault(leaveRow.GetChild(i).GameObject)) is { } fault) return fault;
+            if (group.ChildCount < PassengerNames.Mission.GroupTargetFromEnd) return $"pick-up group '{group.GameObject.Name}' has no guidance target";
+            if (DropArrowsParent.Transform.GetChild(i).ChildCount <= PassengerNames.Mission.Target) return $"drop-off marker '{DropArrowsParent.Transform.GetChild(i).GameObject.Name}' has no guidance target";
+            if ((PathFault(group.GetChild(PassengerNames.Mission.Walker).GameObject) ?? PathFault(leaveRow.GetChild(i).GameObject)) is { } fault) return fault;
         }
         return null;
     }
@@ -143,16 +144,16 @@ public sealed class PassengerSystem : Component
         if (IsPickUpComplete) return;
         if (D._FuelMission && D._AfterMission == TotalPicked && D._AfterPick)
         {
-            var fuel = LevelRoot.GetChild(3).GetChild(0);
+            var fuel = FuelStop(LevelRoot);
             fuel.GameObject.SetActive(true);
-            Aim(fuel.GetChild(0));
+            Aim(fuel.GetChild(PassengerNames.Mission.Target));
         }
         else if (TotalPicked < D.TotalPassengers)
         {
             var group = LevelPassengerParent!.Transform.GetChild(TotalPicked);
             group.GameObject.SetActive(true);
             PickArrowsParent!.Transform.GetChild(TotalPicked).GameObject.SetActive(true);
-            Aim(group.GetChild(group.ChildCount - 2));
+            Aim(group.GetChild(group.ChildCount - PassengerNames.Mission.GroupTargetFromEnd));
         }
         else
         {
@@ -172,7 +173,7 @@ public sealed class PassengerSystem : Component
         {
             var marker = DropArrowsParent!.Transform.GetChild(TotalDroppped);
             marker.GameObject.SetActive(true);
-            Aim(marker.GetChild(0));
+            Aim(marker.GetChild(PassengerNames.Mission.Target));
         }
         else
         {
@@ -199,7 +200,7 @@ public sealed class PassengerSystem : Component
         D._FuelMission = false;
         D._AfterDrop = false;
         D._AfterPick = false;
-        LevelRoot.GetChild(3).GetChild(0).GameObject.SetActive(false);
+        FuelStop(LevelRoot).GameObject.SetActive(false);
         DeactivateAll();
         ActivateNextPickMission();
         ActivateNextDropMission();
@@ -289,7 +290,7 @@ public sealed class PassengerSystem : Component
         var n = D.Drop.IndexOf(walker);
         // Only a passenger on its way from this stop counts, and only once.
         if (!_leaving.Remove(n)) return;
-        walker.GetComponentInChildren<Animator>()?.Play("Idle");
+        walker.GetComponentInChildren<Animator>()?.Play(ModelNames.States.Idle);
         TotalDroppped++;
         if (_leaving.Count > 0) return;
         DeactivateAll();
@@ -322,9 +323,11 @@ public sealed class PassengerSystem : Component
 
     private static void StartWalking(GameObject walker)
     {
-        walker.GetComponentInChildren<Animator>()?.Play("Walk");
+        walker.GetComponentInChildren<Animator>()?.Play(ModelNames.States.Walk);
         walker.GetComponent<PathFollower>()!.StartWalk();
     }
+
+    private static Transform FuelStop(Transform levelRoot) => levelRoot.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(PassengerNames.Mission.Fuel);
 
     private static void Aim(Transform target)
     {

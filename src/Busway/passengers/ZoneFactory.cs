@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Busway.Level;
 using Busway.Platform;
 using Busway.World.City;
 using Busway.World.Plan;
@@ -18,7 +17,7 @@ public static class ZoneFactory
     /// <summary>A trigger box standing on the zone's rectangle, tagged for the bus's stop check.</summary>
     public static GameObject Trigger(string name, string tag, Transform parent, OrientedRect zone, float height = 3f)
     {
-        var go = new GameObject(name, parent) { Tag = tag, Layer = GameLayers.IgnoreRaycast };
+        var go = new GameObject(name, parent) { Tag = tag, Layer = Physics.IgnoreRaycastLayer };
         go.Transform.Position = Ground.At(zone.Centre);
         go.Transform.Rotation = MathX.FromEuler(0, zone.Yaw, 0);
         var box = go.AddComponent<BoxCollider>();

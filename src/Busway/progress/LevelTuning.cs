@@ -6,6 +6,9 @@ namespace Busway.Progress;
 /// </summary>
 public static class LevelTuning
 {
+    /// <summary>The numbered levels, 1 to 15; every per-level list has one entry each.</summary>
+    public const int LevelCount = 15;
+
     private static readonly int[] Allowances = [10, 5, 5, 5, 5, 3, 3, 2, 2, 2, 1, 3, 3, 2, 2];
 
     public const int TestTimeLimit = 60;
@@ -13,7 +16,7 @@ public static class LevelTuning
     public const int EndlessAllowance = 5;
 
     /// <summary>True for the numbered levels 1 to 15.</summary>
-    public static bool IsLevel(int level) => level is >= 1 and <= TuningCheck.LevelCount;
+    public static bool IsLevel(int level) => level is >= 1 and <= LevelCount;
 
     /// <summary>The crashes level L tolerates, or null for a number outside the levels (the scene's value stays).</summary>
     public static int? Allowance(int level) => IsLevel(level) ? Allowances[level - 1] : null;

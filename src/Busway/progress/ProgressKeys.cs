@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Busway.Progress;
 
 /// <summary>
-/// Every key the game keeps in the preference store, spelt exactly as stored, and the values it
-/// writes. Nothing else in the game spells a key.
+/// Every key the game keeps in the preference store, spelt exactly as stored, the values it
+/// writes, and the names of the resources it loads. Nothing else in the game spells them.
 /// </summary>
 public static class ProgressKeys
 {
@@ -47,6 +47,24 @@ public static class ProgressKeys
         public const string Button = "Button";
         public const string Steering = "Steering";
         public const string Tilt = "Tilt";
+        /// <summary>"Gender" and the holder's "Name" the licence card shows, drawn anew for each bus.</summary>
+        public const string Male = "M";
+        public const string Female = "F";
+        public const string MaleHolder = "Doran";
+        public const string FemaleHolder = "Lirel";
+        /// <summary>The licence grades under "Status" and the classes under "Class" within each grade.</summary>
+        public const string LearnerLicense = "LEARNER DRIVING LICENSE";
+        public const string StandardLicense = "Standard DRIVING LICENSE";
+        public const string ExpertLicense = "Expert DRIVING LICENSE";
+        public const string ClassA = "A";
+        public const string ClassB = "B";
+        public const string ClassC = "C";
+    }
+
+    /// <summary>The packaged resources the game loads by name.</summary>
+    public static class Resources
+    {
+        public const string Settings = "Settings";
     }
 
     /// <summary>True when "Mode" means endless mode: its value contains "End" (case-sensitive).</summary>

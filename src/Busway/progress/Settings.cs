@@ -28,7 +28,7 @@ public sealed class Settings
     {
         get
         {
-            if (instance == null && GameResources.Load("Settings") is Settings loaded) instance = loaded;
+            if (instance == null && GameResources.Load(ProgressKeys.Resources.Settings) is Settings loaded) instance = loaded;
             return instance;
         }
     }

@@ -6,17 +6,15 @@ namespace Busway.Progress;
 /// </summary>
 public static class TuningCheck
 {
-    public const int LevelCount = 15;
-
     /// <summary>A sentence naming what is missing, or null when the tuning is complete.</summary>
     public static string? Fault(IReadOnlyCollection<int>? levelsReward)
     {
         var settings = Settings.Instance;
         if (settings == null) return "the level cannot start: the tuning resource \"Settings\" could not be loaded";
-        if (settings.LevelsTime.Count < LevelCount)
-            return $"the level cannot start: Settings.LevelsTime has {settings.LevelsTime.Count} entries, the {LevelCount} levels need one each";
-        if (levelsReward != null && levelsReward.Count < LevelCount)
-            return $"the level cannot start: LevelsReward has {levelsReward.Count} entries, the {LevelCount} levels need one each";
+        if (settings.LevelsTime.Count < LevelTuning.LevelCount)
+            return $"the level cannot start: Settings.LevelsTime has {settings.LevelsTime.Count} entries, the {LevelTuning.LevelCount} levels need one each";
+        if (levelsReward != null && levelsReward.Count < LevelTuning.LevelCount)
+            return $"the level cannot start: LevelsReward has {levelsReward.Count} entries, the {LevelTuning.LevelCount} levels need one each";
         return null;
     }
 }

@@ -1,11 +1,13 @@
 using Busway.Cameras;
 using Busway.Level;
+using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Level.Hud;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.World.City;
 using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Scenes;
 
@@ -27,13 +29,13 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         yield return 0.55f;
 
         FigureFactory figures = PassengerFigure.Build;
-        var levelsRoot = new GameObject("Levels");
+        var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
         foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
         GuidanceBuilder.Build(levelsRoot.Transform, levels);
         PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator();
         // A knocked-down pedestrian no longer stops the bus.
-        Physics.IgnoreLayerCollision(HumanCollider.RunOverLayer, GameLayers.PlayerBus);
+        Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
         yield return 0.6f;
 
         var liveries = BusLiveries.Create();
@@ -52,7 +54,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
-        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
         chase.GroundMask = chase.ObstacleMask & ~(1 << CityNames.Layers.ViewBlocker);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Busway.Cameras;
-using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.TestDrive;
+using Busway.Ui;
 using Busway.World.Models;
+using Busway.World.Models.Liveries;
 
 namespace Busway.Scenes;
 
@@ -53,7 +54,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Transform;
-        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.PlayerBus);
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
 
         bus.OnScreenControls = DriveControlsBuilder.Build();
         var hudCanvas = UiKit.Canvas("HUD", 4);
@@ -68,7 +69,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         var hud = hudCanvas.GameObject.AddComponent<TestDriveHud>();
         hud.Vehicle = bus;
         hud.Chase = chase;
-        hud.Hood = bus.Transform.Find("HoodCam")!.GameObject.GetComponent<Platform.Camera>()!;
+        hud.Hood = bus.Transform.Find(BusNames.Objects.HoodCam)!.GameObject.GetComponent<Platform.Camera>()!;
         hud.Speedometer = speed;
         hud.Method = method;
         yield return 1f;
@@ -162,7 +163,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         var go = new GameObject("Stop Zone");
         var (p, _) = Track.At(Track.Straight * 0.7f);
         go.Transform.Position = p + new Vector3(RoadWidth / 4, 0, 0);
-        go.Layer = GameLayers.IgnoreRaycast;
+        go.Layer = Physics.IgnoreRaycastLayer;
         var trigger = go.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(4.5f, 3f, 16f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Busway.Level;
-using Busway.Level.Hud;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Scenes;
 

@@ -1,18 +1,19 @@
 using System.Globalization;
+using Busway.Progress;
 
 namespace Busway.Shell;
 
 /// <summary>Parses the game's command line; any unknown flag or bad value is an error the caller reports with exit code 2.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: Busway [options]
 
           --headless          run without a window or sound, at a fixed frame time, as fast as possible
           --frames N          run N frames, then quit with exit code 0
           --screenshot FILE   save the last frame as a PNG before quitting (window mode only)
           --data-dir DIR      keep preferences and analytics in DIR instead of the user's data folder
-          --level N           start level N (1 to 15) straight away, as the main menu would
+          --level N           start level N (1 to {LevelTuning.LevelCount}) straight away, as the main menu would
           --autoplay          the bus drives itself through each level; with --headless --level N the
                               game exits 0 when the level completes and 1 when it fails or times out
           --max-seconds S     game seconds an autoplayed level may take (default 900)
@@ -41,7 +42,7 @@ public static class CommandLine
                     break;
                 case "--level":
                     o.Level = PositiveInt(arg, Value(args, ref i));
-                    if (o.Level > 15) throw new CommandLineException($"--level needs a level from 1 to 15, not {o.Level}");
+                    if (o.Level > LevelTuning.LevelCount) throw new CommandLineException($"--level needs a level from 1 to {LevelTuning.LevelCount}, not {o.Level}");
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
@@ -75,7 +76,7 @@ public static class CommandLine
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
             throw new CommandLineException(flag == "--level"
-                ? $"--level needs a level from 1 to 15, not '{text}'"
+                ? $"--level needs a level from 1 to {LevelTuning.LevelCount}, not '{text}'"
                 : $"{flag} needs a whole number above 0, not '{text}'");
         return n;
     }

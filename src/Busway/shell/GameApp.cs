@@ -1,6 +1,8 @@
 using Busway.Autoplay;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.Progress;
 using Busway.Scenes;
 
 namespace Busway.Shell;
@@ -19,7 +21,8 @@ public sealed class GameApp
 
     public int Run()
     {
-        // Check every level file before anything is shown, so a broken file never leaves a half-built scene.
+        // Check the settings and every level file before anything is shown, so a broken file never leaves a half-built scene.
+        _ = SettingsLoader.Load(DataFileReader.GameFolder);
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(dataDir);
@@ -36,7 +39,7 @@ public sealed class GameApp
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
-            else engine.LoadSceneNow(GameScenes.Startup);
+            else engine.LoadSceneNow(SceneNames.Startup);
             var frames = 0;
             while (!engine.QuitRequested && !_interrupted && (_options.Frames == null || frames < _options.Frames))
             {
@@ -67,7 +70,7 @@ public sealed class GameApp
 
     private void AttachAutopilot(Scene scene)
     {
-        if (scene.BuildIndex != GameScenes.Gameplay) return;
+        if (scene.BuildIndex != SceneNames.Gameplay) return;
         _autopilot = Autopilot.Attach(_options.MaxSeconds);
         _reported = false;
     }
@@ -75,10 +78,10 @@ public sealed class GameApp
     /// <summary>What the main menu's level button does: numbered-level mode, the level-start event, the level, then the gameplay scene.</summary>
     private static void StartLevel(Engine engine, int level)
     {
-        engine.Prefs.SetString("Mode", "LevelMode");
+        engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         engine.Analytics.LevelStart(level - 1);
-        engine.Prefs.SetInt("CurrentLevel", level);
-        engine.LoadSceneNow(GameScenes.Gameplay);
+        engine.Prefs.SetInt(ProgressKeys.CurrentLevel, level);
+        engine.LoadSceneNow(SceneNames.Gameplay);
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

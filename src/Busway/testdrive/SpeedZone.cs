@@ -1,9 +1,10 @@
 using System.Globalization;
+using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.TestDrive;
 
-/// <summary>A painted zone that lights up while a vehicle is inside it and reads out its speed.</summary>
+/// <summary>A painted zone that lights up while a vehicle is inside it and reads out its speed against the speed a stop counts below.</summary>
 public sealed class SpeedZone : Component
 {
     public MeshRenderer? Paint;
@@ -31,7 +32,7 @@ public sealed class SpeedZone : Component
         if (Paint != null) Paint.Material.Color = Occupied ? Lit : Idle;
         if (Readout == null) return;
         Readout.Content = Occupied && _vehicle != null
-            ? "In the zone: " + _vehicle.Speed.ToString("0.0", CultureInfo.InvariantCulture) + " km/h" + (_vehicle.Speed < 3f ? "  STOPPED" : "")
-            : "Drive into the zone and stop below 3 km/h";
+            ? "In the zone: " + _vehicle.Speed.ToString("0.0", CultureInfo.InvariantCulture) + " km/h" + (_vehicle.Speed < BusController.StopSpeed ? "  STOPPED" : "")
+            : $"Drive into the zone and stop below {BusController.StopSpeed.ToString(CultureInfo.InvariantCulture)} km/h";
     }
 }

@@ -1,4 +1,5 @@
 using Busway.Ads;
+using Busway.Level;
 using Busway.Scenes;
 using Busway.Tests.Support;
 
@@ -12,10 +13,10 @@ public class GoogleMobileAdsManagerTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(3);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         var first = GoogleMobileAdsManager.Instance!;
         first.isTestAds = true;
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         t.Step();
         Assert.Same(first, GoogleMobileAdsManager.Instance);
         Assert.False(first.IsDestroyed);
@@ -29,7 +30,7 @@ public class GoogleMobileAdsManagerTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(3);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         t.Step();
         var ads = GoogleMobileAdsManager.Instance!;
         ads.CheckInternetAndRequestForBannersIfNotRequestedBefore();
@@ -45,7 +46,7 @@ public class GoogleMobileAdsManagerTests
         using (var earlier = new TestEngine(GameScenes.All()))
         {
             earlier.Engine.PrefsSetLevel(3);
-            earlier.Engine.LoadSceneNow(GameScenes.Gameplay);
+            earlier.Engine.LoadSceneNow(SceneNames.Gameplay);
             Assert.NotNull(GoogleMobileAdsManager.Instance);
         }
         using var t = new TestEngine(GameScenes.All());

@@ -1,4 +1,5 @@
 using Busway.Autoplay;
+using Busway.Level;
 using Busway.Scenes;
 using Busway.Tests.Support;
 
@@ -14,7 +15,7 @@ public class AutoplayTests
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(level);
         t.Engine.Prefs.SetInt("LevelsUnlocked_s", level);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         var pilot = Autopilot.Attach(300)!;
         t.RunUntil(() => pilot.Result != null, 60 * 300, $"level {level} played through");
         Assert.Equal(AutoplayOutcome.Completed, pilot.Result!.Outcome);
@@ -28,7 +29,7 @@ public class AutoplayTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(4);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         var pilot = Autopilot.Attach(20)!;
         t.RunUntil(() => pilot.Result != null, 60 * 60, "the run to end");
         Assert.Equal("result: failed level=4 reason=timeout", pilot.Result!.SummaryLine);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Autoplay;
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Scenes;
@@ -17,7 +18,7 @@ public class RouteDriverTests
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.PrefsSetLevel(level);
-        t.Engine.LoadSceneNow(GameScenes.Gameplay);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
         t.Step(30);
         var bus = GameObject.FindObjectOfType<VehicleController>()!;
         var layout = LevelCatalog.Levels.Levels[level - 1];

@@ -1,4 +1,3 @@
-using Busway.Level;
 using Busway.Platform;
 
 namespace Busway.Tests.Level;
@@ -10,7 +9,7 @@ public class CompletionTests
     private const string OldClass = "C";
 
     [Theory]
-    [InlineData(3, 3, 4, LicenseGrades.Learner, "B")]
+    [InlineData(3, 3, 4, "LEARNER DRIVING LICENSE", "B")]
     [InlineData(11, 14, 14, OldStatus, OldClass)]
     [InlineData(15, 15, 16, OldStatus, OldClass)]
     public void PaysUnlocksAndGradesTheLicence(int level, int unlockedBefore, int unlockedAfter, string status, string cls)

@@ -1,6 +1,5 @@
 using Busway.Level;
 using Busway.Platform;
-using Busway.Scenes;
 
 namespace Busway.Tests.Level;
 
@@ -56,7 +55,7 @@ public class LeavingTests
         Assert.Equal("100%", labels[^1]);
         Assert.All(labels.SkipLast(1), l => Assert.InRange(int.Parse(l.TrimEnd('%')), 0, 89));
         Assert.Equal(1f, fills.Max(), 3);
-        Assert.Equal(GameScenes.Gameplay, SceneManager.GetActiveScene().BuildIndex);
+        Assert.Equal(SceneNames.Gameplay, SceneManager.GetActiveScene().BuildIndex);
     }
 
     [Fact]
@@ -81,6 +80,6 @@ public class LeavingTests
         run.T.Step();
         Assert.True(UiEvents.Click(run.Ui.GetChild(1).GetChild(2).GameObject.GetComponent<Button>()!));
         Assert.True(run.G.Loading.ActiveSelf);
-        run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameScenes.MainMenu, 600, "the main menu");
+        run.T.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 600, "the main menu");
     }
 }

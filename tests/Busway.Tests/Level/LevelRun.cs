@@ -25,7 +25,7 @@ internal sealed class LevelRun : IDisposable
             T.Engine.Prefs.SetString("Mode", mode);
             T.Engine.Prefs.SetInt("CurrentLevel", level);
             prefs?.Invoke(T.Engine.Prefs);
-            T.Engine.LoadSceneNow(GameScenes.Gameplay);
+            T.Engine.LoadSceneNow(SceneNames.Gameplay);
             Ads.isTestAds = testAds;
             G = GamePlay.instance!;
             if (start) T.Step();

@@ -1,4 +1,4 @@
-using Busway.Level.Data;
+using Busway.Progress;
 
 namespace Busway.Tests.Level;
 
@@ -24,7 +24,7 @@ public class LevelTuningTests
         run.T.Step();
         var g = run.G;
 
-        var time = testSwitch ? 60 : LevelCatalog.Levels.Settings.LevelsTime[level - 1];
+        var time = testSwitch ? 60 : SettingsLoader.Load(DataFileReader.GameFolder).LevelsTime[level - 1];
         if (mode == "LevelMode") Assert.Equal(time, g.LevelTime);
         Assert.Equal(allowance, g.CollisionAmountAllowed);
         Assert.Equal(fuel, g.FuelBar.Value);

@@ -43,7 +43,7 @@ public class LoadSceneTests
     public void TheWholeGameStartsOnTheTitleScreen()
     {
         using var t = new TestEngine(GameScenes.All());
-        t.Engine.LoadSceneNow(GameScenes.Startup);
+        t.Engine.LoadSceneNow(SceneNames.Startup);
         t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the title screen");
         Assert.NotNull(GameObject.Find("Play"));
     }

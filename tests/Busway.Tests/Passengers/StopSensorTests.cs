@@ -56,7 +56,7 @@ public class StopSensorTests
             run.T.Step();
             heard |= run.G.MainAudioSource.OneShots.Any(s => s.Clip == run.G.clips[2]);
         }
-        Assert.Equal(falls ? HumanCollider.RunOverLayer : 0, person.Layer);
+        Assert.Equal(falls ? PassengerNames.Layers.RunOver : 0, person.Layer);
         Assert.Equal(falls ? "Death" : "Idle", figure.GetComponent<Animator>()!.CurrentState);
         Assert.Equal(falls, heard);
     }

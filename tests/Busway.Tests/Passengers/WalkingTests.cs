@@ -1,3 +1,4 @@
+using Busway.Level;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.Tests.Level;
@@ -91,7 +92,7 @@ public class WalkingTests
         ps.DeactivateAll();
         ps.ActivateNextDropMission();
         run.T.RunSeconds(2.5f);                // showing the seats hands the bus back once, as after a boarding
-        var zone = run.G.Levels[level - 1].Transform.GetChild(2).GetChild(d._AtDrop).GameObject.GetComponentsInChildren<Collider>().Single(c => c.Tag == "DropPoint");
+        var zone = run.G.Levels[level - 1].Transform.GetChild(2).GetChild(d._AtDrop).GameObject.GetComponentsInChildren<Collider>().Single(c => c.Tag == LevelNames.Tags.DropPoint);
         run.Place(zone.Transform.Position, zone.Transform.Rotation);
 
         var arrivals = new int[d.TotalPassengers];

@@ -1,3 +1,4 @@
+using Busway.Level;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Scenes;
@@ -15,7 +16,7 @@ public sealed class GameplayHierarchyTests : IDisposable
         try
         {
             _t.Engine.PrefsSetLevel(4);
-            _t.Engine.LoadSceneNow(GameScenes.Gameplay);
+            _t.Engine.LoadSceneNow(SceneNames.Gameplay);
         }
         catch
         {

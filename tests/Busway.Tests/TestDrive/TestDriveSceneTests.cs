@@ -1,3 +1,4 @@
+using Busway.Level;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.TestDrive;
@@ -11,7 +12,7 @@ public class TestDriveSceneTests
     public void TheZoneLightsUpWhileTheBusIsInsideAndReadsItsSpeed()
     {
         using var t = new TestEngine(GameScenes.All());
-        t.Engine.LoadSceneNow(GameScenes.Extra);
+        t.Engine.LoadSceneNow(SceneNames.Extra);
         var bus = GameObject.FindObjectOfType<VehicleController>()!;
         var zone = GameObject.FindObjectOfType<SpeedZone>()!;
         t.Step(60);

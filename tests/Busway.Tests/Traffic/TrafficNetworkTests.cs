@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Level.Data;
+using Busway.Progress;
 using Busway.Traffic;
 using Busway.World.Plan;
 
@@ -8,7 +9,7 @@ namespace Busway.Tests.Traffic;
 public sealed class TrafficNetworkTests
 {
     private static readonly IReadOnlyList<Vector2> LevelStarts =
-        LevelLoader.Load(LevelLoader.DefaultFolder, CityPlan.Default).Levels.Select(l => l.Start.Position).ToList();
+        LevelLoader.Load(DataFileReader.GameFolder, CityPlan.Default).Levels.Select(l => l.Start.Position).ToList();
 
     public static TheoryData<int> LaneCounts() => new([2, 1]);
 

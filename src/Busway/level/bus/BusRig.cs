@@ -11,11 +11,14 @@ namespace Busway.Level.Bus;
 /// </summary>
 public static class BusRig
 {
+    /// <summary>The body's linear drag while it drives; holding the bus at a stop raises it.</summary>
+    public const float DrivingDrag = 0.05f;
+
     public static T Build<T>(GameObject root) where T : VehicleController, new()
     {
         var body = root.AddComponent<Rigidbody>();
         body.Mass = BusDimensions.Mass;
-        body.Drag = 0.05f;
+        body.Drag = DrivingDrag;
         body.AngularDrag = 0.6f;
         body.CenterOfMass = new Vector3(0, 0.85f, 0.3f);
 

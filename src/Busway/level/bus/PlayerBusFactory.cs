@@ -3,7 +3,7 @@ using Busway.World.Models;
 
 namespace Busway.Level.Bus;
 
-/// <summary>Puts together a drivable bus: the physical rig, the model, its sounds and the in-cab hood camera.</summary>
+/// <summary>Puts together a drivable bus: the physical rig, the model with its working doors, its sounds and the in-cab hood camera.</summary>
 public static class PlayerBusFactory
 {
     public static T Build<T>(string name, Transform? parent, Material livery) where T : VehicleController, new()
@@ -11,13 +11,14 @@ public static class PlayerBusFactory
         var root = new GameObject(name, parent);
         var controller = BusRig.Build<T>(root);
         BusModel.AddBody(root, livery);
+        AddDoors(root.Transform);
         controller.WheelVisuals = BusModel.AddWheels(root, controller.Wheels);
 
         controller.EngineSound = Sound(root, "Engine", ProceduralClips.EngineLoop(), loop: true, volume: 0.5f);
         controller.CrashSound = Sound(root, "Crash", ProceduralClips.Crash(), loop: false, volume: 0.9f);
         controller.HornSound = Sound(root, "Horn", ProceduralClips.Horn(), loop: true, volume: 0.8f);
 
-        var hood = new GameObject("HoodCam", root.Transform);
+        var hood = new GameObject(BusNames.Objects.HoodCam, root.Transform);
         hood.Transform.LocalPosition = BusDimensions.DriverEye;
         hood.Transform.LocalRotation = MathX.FromEuler(6, 0, 0);
         var cam = hood.AddComponent<Platform.Camera>();
@@ -26,8 +27,20 @@ public static class PlayerBusFactory
         cam.Depth = 2;
         cam.Enabled = false;
 
-        SetLayer(root.Transform, GameLayers.PlayerBus);
+        SetLayer(root.Transform, BusNames.Layers.PlayerBus);
         return controller;
+    }
+
+    /// <summary>Makes the model's two doors open and close for passengers.</summary>
+    private static void AddDoors(Transform bus)
+    {
+        foreach (var name in new[] { ModelNames.Parts.FrontDoor, ModelNames.Parts.MiddleDoor })
+        {
+            var door = bus.Find(name)!;
+            var component = door.GameObject.AddComponent<BusDoor>();
+            component.Leaves = [door.Find(ModelNames.Parts.FrontLeaf)!, door.Find(ModelNames.Parts.RearLeaf)!];
+            component.OpenYaw = [BusDoors.LeafOpenDegrees, -BusDoors.LeafOpenDegrees];
+        }
     }
 
     private static AudioSource Sound(GameObject root, string name, AudioClip clip, bool loop, float volume)

@@ -6,7 +6,6 @@ namespace Busway.Level.Data;
 /// <summary>
 /// Everything placed for one level, checked against the city. <see cref="Missions"/> lists the
 /// drives in play order; <see cref="StartTarget"/> is level 2's opening arrow target.
-/// <see cref="TimeLimit"/> and <see cref="Reward"/> come from the level's entries in the settings.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -17,6 +16,4 @@ public sealed record LevelLayout(
     FuelStop? Fuel,
     FinishArchSite? Finish,
     Vector2? StartTarget,
-    IReadOnlyList<MissionStep> Missions,
-    int TimeLimit,
-    int Reward);
+    IReadOnlyList<MissionStep> Missions);

@@ -4,38 +4,46 @@ using Busway.World.Plan;
 namespace Busway.Level.Data;
 
 /// <summary>
-/// Loads the level folder (settings.json, rewards.json, level01.json … level15.json) and checks all of
-/// it against the city before returning anything; the first fault found is thrown as a
-/// <see cref="LevelDataException"/> naming the file, the level and the field.
+/// Loads the level files of a data folder (rewards.json, level01.json … level15.json) and checks all
+/// of them against the city before returning anything; the first fault found is thrown as a
+/// <see cref="DataFileException"/> naming the file, the level and the field.
 /// </summary>
 public static class LevelLoader
 {
-    public const int LevelCount = 15;
-
-    /// <summary>The folder the game ships its level files in, beside the executable.</summary>
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "levels");
+    public const string RewardsFileName = "rewards.json";
 
     public static string FileName(int level) => $"level{level:00}.json";
 
     public static LevelSet Load(string folder, CityPlan city)
     {
-        var settings = SettingsResolver.Settings(
-            LevelFileReader.Read(folder, SettingsResolver.SettingsFileName, null, LevelJsonContext.Default.SettingsFile), LevelCount);
-        var rewards = SettingsResolver.Rewards(
-            LevelFileReader.Read(folder, SettingsResolver.RewardsFileName, null, LevelJsonContext.Default.RewardsFile), LevelCount);
+        var rewards = Rewards(DataFileReader.Read(folder, RewardsFileName, null, LevelJsonContext.Default.RewardsFile));
 
-        var expected = Enumerable.Range(1, LevelCount).Select(FileName).ToHashSet(StringComparer.Ordinal);
+        var expected = Enumerable.Range(1, LevelTuning.LevelCount).Select(FileName).ToHashSet(StringComparer.Ordinal);
         var stray = Directory.EnumerateFiles(folder, "level*.json").Select(Path.GetFileName).OfType<string>()
             .Where(name => !expected.Contains(name)).Order(StringComparer.Ordinal).FirstOrDefault();
         if (stray is not null)
-            throw new LevelDataException(stray, null, "(file)", $"not a level of the game; the levels are {FileName(1)} to {FileName(LevelCount)}");
+            throw new DataFileException(stray, null, "(file)", $"not a level of the game; the levels are {FileName(1)} to {FileName(LevelTuning.LevelCount)}");
 
-        var levels = new List<LevelLayout>(LevelCount);
-        for (var n = 1; n <= LevelCount; n++)
+        var levels = new List<LevelLayout>(LevelTuning.LevelCount);
+        for (var n = 1; n <= LevelTuning.LevelCount; n++)
         {
-            var file = LevelFileReader.Read(folder, FileName(n), n, LevelJsonContext.Default.LevelFile);
-            levels.Add(new LevelResolver(FileName(n), n, city).Resolve(file, settings.LevelsTime[n - 1], rewards[n - 1]));
+            var file = DataFileReader.Read(folder, FileName(n), n, LevelJsonContext.Default.LevelFile);
+            levels.Add(new LevelResolver(FileName(n), n, city).Resolve(file));
         }
-        return new LevelSet(settings, rewards, levels);
+        return new LevelSet(rewards, levels);
+    }
+
+    /// <summary>The level controller's coin rewards: one per level, none negative.</summary>
+    private static int[] Rewards(RewardsFile f)
+    {
+        var rewards = f.LevelsReward ?? throw new DataFileException(RewardsFileName, null, "LevelsReward", "missing");
+        if (rewards.Count != LevelTuning.LevelCount)
+            throw new DataFileException(RewardsFileName, null, "LevelsReward", $"has {rewards.Count} entries, one per level makes {LevelTuning.LevelCount}");
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            if (rewards[i] < 0)
+                throw new DataFileException(RewardsFileName, i + 1, $"LevelsReward[{i}]", $"{rewards[i]} coins is negative");
+        }
+        return rewards.ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Progress;
 using Busway.World.Models;
 using Busway.World.Plan;
 
@@ -20,7 +21,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
     private const float StartLateralTolerance = 0.75f;
     private const float StartYawTolerance = 5f;
 
-    public LevelLayout Resolve(LevelFile f, int timeLimit, int reward)
+    public LevelLayout Resolve(LevelFile f)
     {
         var level = f.Level ?? throw Fail("Level", "missing");
         if (level != number) throw Fail("Level", $"is {level}, but {file} holds level {number}");
@@ -44,7 +45,7 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         var pickUps = picks.Select((v, i) => PickUp(v, i, record)).ToList();
         var dropOffs = drops.Select((v, i) => DropOff(v, i, record)).ToList();
         var missions = Missions(pickUps, dropOffs, fuel, finish);
-        return new LevelLayout(number, start, record, pickUps, dropOffs, fuel, finish ? city.FinishArch : null, startTarget, missions, timeLimit, reward);
+        return new LevelLayout(number, start, record, pickUps, dropOffs, fuel, finish ? city.FinishArch : null, startTarget, missions);
     }
 
     private GroundPose ResolveStart(StartFile s)
@@ -267,5 +268,5 @@ internal sealed class LevelResolver(string file, int number, CityPlan city)
         return steps;
     }
 
-    private LevelDataException Fail(string field, string problem) => new(file, number, field, problem);
+    private DataFileException Fail(string field, string problem) => new(file, number, field, problem);
 }

@@ -1,3 +1,4 @@
+using Busway.Progress;
 using Busway.World.Plan;
 
 namespace Busway.Level.Data;
@@ -47,7 +48,7 @@ public static class LevelTimeEstimator
     private static float Walk(Walker walker) => GroundMath.PathLength(walker.Path) / Walker.Speed;
 
     /// <summary>The spare a level's limit leaves over the estimate, as a fraction: tighter toward the last level.</summary>
-    public static float Spare(int level) => 0.55f - 0.15f * (level - 1) / (LevelLoader.LevelCount - 1);
+    public static float Spare(int level) => 0.55f - 0.15f * (level - 1) / (LevelTuning.LevelCount - 1);
 
     public static int SuggestedLimit(LevelLayout level, RouteFinder routes) =>
         (int)MathF.Round(Estimate(level, routes) * (1f + Spare(level.Number)) / 5f) * 5;

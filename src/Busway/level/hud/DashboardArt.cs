@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
-using static Busway.Level.Hud.SpritePainter;
+using Busway.Ui;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Level.Hud;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -13,7 +14,7 @@ public static class DriveControlsBuilder
     public static OnScreenDriveControls Build(Transform? parent = null)
     {
         var canvas = UiKit.Canvas("Controls", 5, parent);
-        canvas.GameObject.Tag = "Controls";
+        canvas.GameObject.Tag = LevelNames.Tags.Controls;
         var controls = canvas.GameObject.AddComponent<OnScreenDriveControls>();
         var bottomRight = new Vector2(1, 1);
         var bottomLeft = new Vector2(0, 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
-using static Busway.Level.Hud.SpritePainter;
+using Busway.Ui;
+using static Busway.Ui.SpritePainter;
 
 namespace Busway.Level.Hud;
 
@@ -93,8 +94,6 @@ internal static class HudArt
         return p.Sprite();
     });
 
-    private static readonly Lazy<Sprite> DiscSprite = new(() => new SpritePainter(128, 128, "Disc").Layer(Color.White, Circle(64, 64, 63)).Sprite());
-
     private static readonly Lazy<Sprite> GaugeRingSprite = new(() => new SpritePainter(256, 256, "Gauge ring").Layer(Color.White, Ring(128, 128, 104, 122)).Sprite());
 
     private static readonly Lazy<Sprite> BarSprite = new(() => new SpritePainter(512, 32, "Bar").Layer(Color.White, RoundRect(0, 0, 512, 32, 16)).Sprite());
@@ -110,7 +109,6 @@ internal static class HudArt
     public static Sprite SideView => SideViewSprite.Value;
     public static Sprite Coin => CoinSprite.Value;
     public static Sprite Star => StarSprite.Value;
-    public static Sprite Disc => DiscSprite.Value;
     public static Sprite GaugeRing => GaugeRingSprite.Value;
     public static Sprite Bar => BarSprite.Value;
     public static Sprite BarFrame => BarFrameSprite.Value;

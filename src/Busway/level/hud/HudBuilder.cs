@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -73,7 +74,7 @@ internal static class HudBuilder
 
         var speedo = UiKit.Node(c, "Speedometer", new Vector2(0, 1), new Vector2(610, -128), new Vector2(210, 210));
         var disc = speedo.GameObject.AddComponent<Image>();
-        disc.Sprite = HudArt.Disc;
+        disc.Sprite = Icons.Disc;
         disc.Color = Box;
         disc.RaycastTarget = false;
         DialogKit.Icon(speedo.Transform, "Track", HudArt.GaugeRing, Middle, Vector2.Zero, 196, Color.White.WithAlpha(0.14f));

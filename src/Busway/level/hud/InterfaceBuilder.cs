@@ -1,4 +1,5 @@
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -12,7 +13,7 @@ internal static class InterfaceBuilder
     public static Button Build(GamePlay g, LevelHud hud)
     {
         var canvas = UiKit.Canvas("Interface", 8);
-        canvas.GameObject.Tag = "UI";
+        canvas.GameObject.Tag = LevelNames.Tags.UI;
         var ui = canvas.Transform;
         var resume = PausePanelBuilder.Build(ui, g, hud);
         ResultPanelsBuilder.Failure(ui, g);

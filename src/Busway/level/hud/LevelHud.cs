@@ -1,6 +1,7 @@
 using System.Globalization;
 using Busway.Platform;
 using Busway.Progress;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 

@@ -1,4 +1,5 @@
 using Busway.Ads;
+using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Platform;
 
@@ -32,7 +33,7 @@ public static class LevelPlayBuilder
         g.MainCam = s.MainCamera;
         g.HoodCam = s.Bus.HoodCam;
         // From the driver's seat the road shows through the windscreen; the dashboard overlay stands in for the cab.
-        g.HoodCam.CullingMask = ~(1 << GameLayers.PlayerBus);
+        g.HoodCam.CullingMask = ~(1 << BusNames.Layers.PlayerBus);
         g.CollisionAmountAllowed = SceneAllowance;
         g.CanCollide = true;
         g.MainAudioSource = Sound(go, "Effects", null, loop: false);

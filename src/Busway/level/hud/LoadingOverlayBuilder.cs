@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -23,7 +25,7 @@ internal static class LoadingOverlayBuilder
             .RectTransform.SizeDelta = new Vector2(1024, 64);
         var title = UiKit.Label(caption.Transform, "Title", "LOADING", 72, UiKit.Paper, DialogKit.Centre, new Vector2(0, -40), new Vector2(900, 100));
         title.Bold = true;
-        UiKit.Label(caption.Transform, "Tip", "Tip: stop inside the marked zone, below 3 km/h, to open the doors.", 30, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 40), new Vector2(1000, 50));
+        UiKit.Label(caption.Transform, "Tip", $"Tip: stop inside the marked zone, below {BusController.StopSpeed.ToString(CultureInfo.InvariantCulture)} km/h, to open the doors.", 30, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 40), new Vector2(1000, 50));
 
         var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
         percent.Bold = true;

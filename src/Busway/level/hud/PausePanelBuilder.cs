@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -24,7 +25,7 @@ internal static class PausePanelBuilder
         {
             var (label, choose) = choices[i];
             var button = DialogKit.Action(card, "Steering " + label, label, DialogKit.Muted, new Vector2(-215 + 215 * i, 320), new Vector2(200, 84), choose);
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.FontSize = 30;
+            UiKit.Caption(button).FontSize = 30;
             hud.SteeringChoices.Add(button.GameObject.GetComponent<Image>()!);
         }
         g.Pause_Panel = panel;

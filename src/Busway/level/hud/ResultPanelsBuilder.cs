@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -30,7 +31,7 @@ internal static class ResultPanelsBuilder
         foreach (var (button, x) in new[] { (kestrel, -30f), (vantorel, 180f) })
         {
             button.RectTransform.Place(foot, new Vector2(190, 56), new Vector2(x, -26));
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.FontSize = 26;
+            UiKit.Caption(button).FontSize = 26;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Ui;
 
 namespace Busway.Level.Hud;
 
@@ -18,7 +19,7 @@ internal static class RevivePanelBuilder
         DialogKit.Action(panel.Transform, "Watch", "WATCH VIDEO", UiKit.Go, new Vector2(0, 40), new Vector2(520, 110));
         var countdown = UiKit.Node(panel.Transform, "Countdown", DialogKit.Centre, new Vector2(0, 190), new Vector2(520, 110));
         UiKit.Label(countdown.Transform, "Counter", "5", 60, UiKit.Accent, DialogKit.Centre, new Vector2(-170, 0), new Vector2(120, 100)).Bold = true;
-        var close = DialogKit.Action(countdown.Transform, "Close", "NO THANKS", DialogKit.Muted, new Vector2(60, 0), new Vector2(320, 90));
+        var close = DialogKit.Action(countdown.Transform, LevelNames.Objects.Close, "NO THANKS", DialogKit.Muted, new Vector2(60, 0), new Vector2(320, 90));
         close.Interactable = false;
         return panel;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Busway.Level.Data;
 using Busway.Platform;
 using Busway.World.Plan;
 
@@ -10,7 +9,7 @@ public static class Ground
 {
     public static Vector3 At(Vector2 xz, float y = 0f) => new(xz.X, y, xz.Y);
 
-    public static Vector3 OnSurface(Vector2 xz) => At(xz, LevelCatalog.City.GroundHeight(xz));
+    public static Vector3 OnSurface(Vector2 xz) => At(xz, CityPlan.Default.GroundHeight(xz));
 
     public static void Place(Transform t, GroundPose pose, float y = 0f)
     {

@@ -12,8 +12,6 @@ namespace Busway.World.Models;
 /// </summary>
 public static class BikeModel
 {
-    public const string WheelFront = "Wheel F", WheelRear = "Wheel R", BackLight = "BackLight", Rider = "Rider", Ride = "Ride";
-
     public const float WheelRadius = 0.22f, Axle = 0.62f;
     private const float WheelWidth = 0.11f;
 
@@ -36,12 +34,12 @@ public static class BikeModel
     {
         var root = new GameObject("Scooter", parent);
         var paintMaterial = ModelMaterials.Paint(paint);
-        Part(root.Transform, "Body", BodyMesh.Value, paintMaterial);
+        Part(root.Transform, ModelNames.Parts.Body, BodyMesh.Value, paintMaterial);
         Part(root.Transform, "Trim", TrimMesh.Value, ModelMaterials.Trim);
         Part(root.Transform, "Lamps", LampMesh.Value, ModelMaterials.Lamps);
-        foreach (var (name, z) in new[] { (WheelFront, Axle), (WheelRear, -Axle) })
+        foreach (var (name, z) in new[] { (ModelNames.Parts.WheelFront, Axle), (ModelNames.Parts.WheelRear, -Axle) })
             Part(root.Transform, name, WheelMeshes.Get(WheelRadius, WheelWidth, true), ModelMaterials.Trim).LocalPosition = new Vector3(0, WheelRadius, z);
-        var brake = Part(root.Transform, BackLight, BrakeMesh.Value, ModelMaterials.Lamps);
+        var brake = Part(root.Transform, ModelNames.Parts.BackLight, BrakeMesh.Value, ModelMaterials.Lamps);
         brake.LocalPosition = new Vector3(0, 0.66f, -0.915f);
         brake.GameObject.SetActive(false);
 
@@ -50,16 +48,16 @@ public static class BikeModel
         var look = FigureLook.FromVariant(riderVariant);
         var shape = FigureShape.For(look.Build);
         var rider = PassengerFigure.Build(root.Transform, riderVariant);
-        rider.Name = Rider;
+        rider.Name = ModelNames.Parts.Rider;
         // The scooter's shadow covers the rider's.
         rider.Transform.Find(FigureBones.Shadow)!.GameObject.SetActive(false);
         rider.Transform.LocalPosition = new Vector3(0, 0, SeatFront.Z);
         var head = rider.Transform.Find(FigureBones.Hips)!.Find(FigureBones.Spine)!.Find(FigureBones.Head)!;
         Part(head, "Helmet", HelmetMesh.Value, ModelMaterials.Paint(Color.Lerp(paint, Color.White, 0.15f)));
         var animator = rider.GetComponent<Animator>()!;
-        animator.AddState(Ride, RideClips.GetOrAdd((look.Build, look.Scale), _ => RideClip(shape, look.Scale)));
+        animator.AddState(ModelNames.States.Ride, RideClips.GetOrAdd((look.Build, look.Scale), _ => RideClip(shape, look.Scale)));
         animator.CrossFadeDuration = 0;
-        animator.Play(Ride);
+        animator.Play(ModelNames.States.Ride);
         return root;
     }
 

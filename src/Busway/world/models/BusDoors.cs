@@ -1,15 +1,17 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;
 
-/// <summary>Builds the bus's two kerb-side doors, "Front Door" and "Middle Door", each a pair of glazed leaves.</summary>
+/// <summary>
+/// Builds the bus's two kerb-side doors, "Front Door" and "Middle Door", each a pair of glazed
+/// leaves, "Front Leaf" and "Rear Leaf", hinged at the opening's outer edges.
+/// </summary>
 public static class BusDoors
 {
-    public const string FrontDoor = "Front Door";
-    public const string MiddleDoor = "Middle Door";
+    /// <summary>How far each leaf turns about its hinge to open, in degrees; the front leaf turns clockwise seen from above, the rear leaf the other way, so both fold in.</summary>
+    public const float LeafOpenDegrees = 84f;
 
     private const float Thickness = 0.04f;
     private const float Outside = 0.02f;
@@ -18,37 +20,27 @@ public static class BusDoors
     private static readonly Color Kick = Color.FromHex("#3A3E44");
     private static readonly ConcurrentDictionary<(float, bool), Mesh> Leaves = new();
 
-    public static BusDoor[] Add(Transform bus)
+    public static void Add(Transform bus)
     {
-        return new[]
-        {
-            Door(bus, FrontDoor, BusWindows.FrontDoorZ, BusWindows.FrontDoorWidth),
-            Door(bus, MiddleDoor, BusWindows.MiddleDoorZ, BusWindows.MiddleDoorWidth),
-        };
+        Door(bus, ModelNames.Parts.FrontDoor, BusWindows.FrontDoorZ, BusWindows.FrontDoorWidth);
+        Door(bus, ModelNames.Parts.MiddleDoor, BusWindows.MiddleDoorZ, BusWindows.MiddleDoorWidth);
     }
 
-    private static BusDoor Door(Transform bus, string name, float z, float width)
+    private static void Door(Transform bus, string name, float z, float width)
     {
         var door = new GameObject(name, bus);
         door.Transform.LocalPosition = new Vector3(BusShellSize.HalfWidth + Outside, 0, z);
         var half = width / 2;
-        var leaves = new Transform[2];
         for (var i = 0; i < 2; i++)
         {
             // Leaf 0 hangs from the front edge and reaches back; leaf 1 the other way round.
             var towardFront = i == 1;
-            var leaf = new GameObject(i == 0 ? "Front Leaf" : "Rear Leaf", door.Transform);
+            var leaf = new GameObject(i == 0 ? ModelNames.Parts.FrontLeaf : ModelNames.Parts.RearLeaf, door.Transform);
             leaf.Transform.LocalPosition = new Vector3(0, 0, towardFront ? -half : half);
             var r = leaf.AddComponent<MeshRenderer>();
             r.Mesh = Leaves.GetOrAdd((half, towardFront), k => LeafMesh(k.Item1, k.Item2));
             r.SharedMaterials = new[] { ModelMaterials.Trim, ModelMaterials.Glass };
-            leaves[i] = leaf.Transform;
         }
-        var component = door.AddComponent<BusDoor>();
-        component.Leaves = leaves;
-        // Both leaves fold in through the opening.
-        component.OpenYaw = new[] { 84f, -84f };
-        return component;
     }
 
     /// <summary>One leaf from its hinge (z = 0) across `length` metres: a frame with a kick panel and glass on both faces.</summary>

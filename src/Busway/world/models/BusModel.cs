@@ -1,4 +1,3 @@
-using Busway.Level.Bus;
 using Busway.Platform;
 
 namespace Busway.World.Models;
@@ -13,11 +12,11 @@ public static class BusModel
     /// <summary>
     /// Adds the body and its fittings under the root and returns the body renderer, whose shared
     /// material carries the livery (see <see cref="ModelMaterials.Livery"/>). The doors are the
-    /// children "Front Door" and "Middle Door", each with a <see cref="BusDoor"/>.
+    /// children "Front Door" and "Middle Door" (see <see cref="BusDoors"/>).
     /// </summary>
     public static MeshRenderer AddBody(GameObject root, Material livery)
     {
-        var body = Part(root, "Body", BusShell.Mesh, livery);
+        var body = Part(root, ModelNames.Parts.Body, BusShell.Mesh, livery);
         Part(root, "Glass", BusGlass.Mesh, ModelMaterials.CabinGlass);
         Part(root, "Trim", BusTrim.Mesh, ModelMaterials.Trim);
         Part(root, "Lamps", BusLamps.Mesh, ModelMaterials.Lamps);

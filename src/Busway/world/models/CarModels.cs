@@ -11,22 +11,19 @@ namespace Busway.World.Models;
 /// </summary>
 public static class CarModels
 {
-    public const string WheelFL = "Wheel FL", WheelFR = "Wheel FR", WheelRL = "Wheel RL", WheelRR = "Wheel RR";
-    public const string BackLightL = "BackLight L", BackLightR = "BackLight R";
-
     public static GameObject Build(CarKind kind, Color paint, Transform? parent)
     {
         var shape = CarShape.For(kind);
         var meshes = CarMeshBuilder.For(shape);
         var root = new GameObject(kind.ToString(), parent);
-        Part(root.Transform, "Body", meshes.Body, ModelMaterials.Paint(paint));
+        Part(root.Transform, ModelNames.Parts.Body, meshes.Body, ModelMaterials.Paint(paint));
         Part(root.Transform, "Glass", meshes.Glass, ModelMaterials.Glass);
         Part(root.Transform, "Trim", meshes.Trim, ModelMaterials.Trim);
         Part(root.Transform, "Lamps", meshes.Lamps, ModelMaterials.Lamps);
         Part(root.Transform, "Plates", meshes.Plates, ModelMaterials.Plates);
         if (meshes.RoofSign != null) Part(root.Transform, "Roof Sign", meshes.RoofSign, ModelMaterials.Display);
 
-        foreach (var (name, x, z) in new[] { (WheelFL, -1f, 1f), (WheelFR, 1f, 1f), (WheelRL, -1f, -1f), (WheelRR, 1f, -1f) })
+        foreach (var (name, x, z) in new[] { (ModelNames.Parts.WheelFL, -1f, 1f), (ModelNames.Parts.WheelFR, 1f, 1f), (ModelNames.Parts.WheelRL, -1f, -1f), (ModelNames.Parts.WheelRR, 1f, -1f) })
         {
             var wheel = Part(root.Transform, name, WheelMeshes.Get(shape.WheelRadius, shape.WheelWidth, x > 0), ModelMaterials.Trim);
             wheel.LocalPosition = new Vector3(x * shape.TrackHalf, shape.WheelRadius, z * shape.Axle);
@@ -35,7 +32,7 @@ public static class CarModels
         ContactShadow.Add(root.Transform, 2 * outline.HalfWidth + 0.35f, outline.Front - outline.Rear + 0.4f)
             .LocalPosition = new Vector3(0, 0, (outline.Front + outline.Rear) / 2);
         var lights = CarMeshBuilder.BackLightPositions(shape);
-        foreach (var (name, at) in new[] { (BackLightL, lights[0]), (BackLightR, lights[1]) })
+        foreach (var (name, at) in new[] { (ModelNames.Parts.BackLightL, lights[0]), (ModelNames.Parts.BackLightR, lights[1]) })
         {
             var light = Part(root.Transform, name, meshes.BackLight, ModelMaterials.Lamps);
             light.LocalPosition = at;

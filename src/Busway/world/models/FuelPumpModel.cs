@@ -29,7 +29,7 @@ public static class FuelPumpModel
     public static GameObject Build(Transform? parent)
     {
         var root = new GameObject("Fuel Pump", parent);
-        Part(root.Transform, "Body", BodyMesh.Value, ModelMaterials.Trim);
+        Part(root.Transform, ModelNames.Parts.Body, BodyMesh.Value, ModelMaterials.Trim);
         Part(root.Transform, "Header Light", LampMesh.Value, ModelMaterials.Lamps);
         Part(root.Transform, "Display", DisplayMesh.Value, ModelMaterials.Display);
         Part(root.Transform, "Hose", HoseMesh.Value, ModelMaterials.Trim);

@@ -12,11 +12,6 @@ namespace Busway.World.Models;
 /// </summary>
 public static class PassengerFigure
 {
-    public const string Walk = "Walk";
-    public const string Idle = "Idle";
-    public const string Sit = "Sit";
-    public const string Death = "Death";
-
     private static readonly ConcurrentDictionary<int, Material> Materials = new();
 
     /// <summary>The figure's root (its Animator already playing "Idle"); the variant picks body type, clothes and colours.</summary>
@@ -48,12 +43,12 @@ public static class PassengerFigure
 
         var phase = (variant * 0.618034f) % 1f;
         var animator = root.AddComponent<Animator>();
-        animator.AddState(Walk, FigureClips.Walk(shape));
-        animator.AddState(Idle, FigureClips.Idle(shape, phase));
-        animator.AddState(Sit, FigureClips.Sit(shape, phase));
-        animator.AddState(Death, FigureClips.Death(shape));
-        animator.AddTrigger(Death, Death);
-        animator.Play(Idle);
+        animator.AddState(ModelNames.States.Walk, FigureClips.Walk(shape));
+        animator.AddState(ModelNames.States.Idle, FigureClips.Idle(shape, phase));
+        animator.AddState(ModelNames.States.Sit, FigureClips.Sit(shape, phase));
+        animator.AddState(ModelNames.States.Death, FigureClips.Death(shape));
+        animator.AddTrigger(ModelNames.States.Death, ModelNames.States.Death);
+        animator.Play(ModelNames.States.Idle);
         return root;
     }
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Busway.Level.Data;
+using Busway.Progress;
+using Busway.Tests.Support;
 using Busway.World.Plan;
 
 namespace Busway.Tests.Level.Data;
@@ -7,12 +9,10 @@ namespace Busway.Tests.Level.Data;
 public sealed class LevelLoaderValidationTests
 {
     /// <summary>Each fault, applied to a copy of the shipped folder; the key names the case.</summary>
-    private static readonly Dictionary<string, Action<LevelFolderFixture>> Faults = new()
+    private static readonly Dictionary<string, Action<DataFolderFixture>> Faults = new()
     {
         ["unknown stop id"] = f => f.Edit("level04.json", j => j["PickUps"]![1]!["Stop"] = "markt"),
         ["passenger count off the list"] = f => f.Edit("level04.json", j => j["LevelData"]!["TotalPassengers"] = 3),
-        ["negative time limit"] = f => f.Edit("settings.json", j => j["LevelsTime"]![3] = -5),
-        ["fourteen time limits"] = f => f.Edit("settings.json", j => j["LevelsTime"]!.AsArray().RemoveAt(14)),
         ["negative reward"] = f => f.Edit("rewards.json", j => j["LevelsReward"]![2] = -1),
         ["walk point on the road"] = f => f.Edit("level03.json", j => j["DropOffs"]![0]!["Path"]![2] = new JsonArray(0, 47)),
         ["authored walk missing the door"] = f => f.Edit("level12.json", j => j["PickUps"]![0]!["Path"] = new JsonArray(new JsonArray(-130.0, 86.0), new JsonArray(-130.0, 88.0))),
@@ -38,14 +38,11 @@ public sealed class LevelLoaderValidationTests
         ["level number against the file"] = f => f.Edit("level10.json", j => j["Level"] = 11),
         ["fourteen levels"] = f => File.Delete(Path.Combine(f.Folder, "level15.json")),
         ["a sixteenth level"] = f => File.Copy(Path.Combine(f.Folder, "level15.json"), Path.Combine(f.Folder, "level16.json")),
-        ["no settings"] = f => File.Delete(Path.Combine(f.Folder, "settings.json")),
     };
 
     [Theory]
     [InlineData("unknown stop id", "level04.json", 4, "PickUps[1].Stop", "unknown stop id 'markt'")]
     [InlineData("passenger count off the list", "level04.json", 4, "LevelData.TotalPassengers", "PickUps moves 2 passengers")]
-    [InlineData("negative time limit", "settings.json", 4, "LevelsTime[3]", "not a usable time limit")]
-    [InlineData("fourteen time limits", "settings.json", null, "LevelsTime", "has 14 entries")]
     [InlineData("negative reward", "rewards.json", 3, "LevelsReward[2]", "is negative")]
     [InlineData("walk point on the road", "level03.json", 3, "DropOffs[0].Path[2]", "not on walkable ground")]
     [InlineData("authored walk missing the door", "level12.json", 12, "PickUps[0].Path", "not at the bus door")]
@@ -67,13 +64,12 @@ public sealed class LevelLoaderValidationTests
     [InlineData("level number against the file", "level10.json", 10, "Level", "holds level 10")]
     [InlineData("fourteen levels", "level15.json", 15, "(file)", "missing")]
     [InlineData("a sixteenth level", "level16.json", null, "(file)", "not a level of the game")]
-    [InlineData("no settings", "settings.json", null, "(file)", "missing")]
     public void A_broken_folder_is_refused_naming_the_file_level_and_field(string fault, string file, int? level, string field, string reason)
     {
-        using var folder = new LevelFolderFixture();
+        using var folder = new DataFolderFixture();
         Faults[fault](folder);
 
-        var error = Assert.Throws<LevelDataException>(() => LevelLoader.Load(folder.Folder, CityPlan.Default));
+        var error = Assert.Throws<DataFileException>(() => LevelLoader.Load(folder.Folder, CityPlan.Default));
 
         Assert.Equal((file, level, field), (error.File, error.Level, error.Field));
         Assert.StartsWith(level is { } n ? $"{file}: level {n}: {field}: " : $"{file}: {field}: ", error.Message);
@@ -83,8 +79,8 @@ public sealed class LevelLoaderValidationTests
     [Fact]
     public void The_untouched_copy_loads()
     {
-        using var folder = new LevelFolderFixture();
+        using var folder = new DataFolderFixture();
 
-        Assert.Equal(LevelLoader.LevelCount, LevelLoader.Load(folder.Folder, CityPlan.Default).Levels.Count);
+        Assert.Equal(LevelTuning.LevelCount, LevelLoader.Load(folder.Folder, CityPlan.Default).Levels.Count);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Level.Data;
+using Busway.Progress;
 using Busway.World.Models;
 using Busway.World.Plan;
 
@@ -8,20 +9,21 @@ namespace Busway.Tests.Level.Data;
 public sealed class ShippedLevelsTests
 {
     private static readonly CityPlan City = CityPlan.Default;
-    private static readonly LevelSet Set = LevelLoader.Load(LevelLoader.DefaultFolder, City);
+    private static readonly LevelSet Set = LevelLoader.Load(DataFileReader.GameFolder, City);
+    private static readonly Settings Settings = SettingsLoader.Load(DataFileReader.GameFolder);
     private static readonly RouteFinder Routes = new(City);
 
-    public static TheoryData<int> Levels() => new(Enumerable.Range(1, LevelLoader.LevelCount));
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, LevelTuning.LevelCount));
 
     [Fact]
     public void All_fifteen_levels_load_with_their_settings()
     {
         Assert.Equal(Enumerable.Range(1, 15), Set.Levels.Select(l => l.Number));
-        Assert.True(Set.Settings.UseCarSelection);
-        Assert.True(Set.Settings.StartLocation);
-        Assert.Equal(15, Set.Settings.LevelsTime.Count);
+        Assert.True(Settings.UseCarSelection);
+        Assert.True(Settings.StartLocation);
+        Assert.Equal(15, Settings.LevelsTime.Count);
         Assert.Equal(Set.LevelsReward.Order(), Set.LevelsReward);
-        Assert.Equal(Set.Settings.LevelsTime.Order(), Set.Settings.LevelsTime);
+        Assert.Equal(Settings.LevelsTime.Order(), Settings.LevelsTime);
     }
 
     [Theory]
@@ -76,10 +78,11 @@ public sealed class ShippedLevelsTests
     {
         var level = Set.Levels[number - 1];
         var estimate = LevelTimeEstimator.Estimate(level, Routes);
-        var ratio = level.TimeLimit / estimate;
+        var limit = Settings.LevelsTime[number - 1];
+        var ratio = limit / estimate;
 
         Assert.True(ratio is >= 1.35f and <= 1.62f,
-            $"level {number}: limit {level.TimeLimit} s over an estimate of {estimate:0} s; suggested {LevelTimeEstimator.SuggestedLimit(level, Routes)} s");
+            $"level {number}: limit {limit} s over an estimate of {estimate:0} s; suggested {LevelTimeEstimator.SuggestedLimit(level, Routes)} s");
     }
 
     [Fact]

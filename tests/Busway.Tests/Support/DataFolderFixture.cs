@@ -1,16 +1,15 @@
 using System.Text.Json.Nodes;
-using Busway.Level.Data;
-using Busway.Tests.Support;
+using Busway.Progress;
 
-namespace Busway.Tests.Level.Data;
+namespace Busway.Tests.Support;
 
-/// <summary>A copy of the shipped level folder in a temporary directory, for tests that break one file.</summary>
-public sealed class LevelFolderFixture : IDisposable
+/// <summary>A copy of the shipped data folder in a temporary directory, for tests that break one file.</summary>
+public sealed class DataFolderFixture : IDisposable
 {
-    public LevelFolderFixture()
+    public DataFolderFixture()
     {
         Folder = TempFolder.Create();
-        foreach (var file in Directory.GetFiles(LevelLoader.DefaultFolder)) File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
+        foreach (var file in Directory.GetFiles(DataFileReader.GameFolder)) File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
     }
 
     public string Folder { get; }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
 /// <summary>
 /// Paints interface pictures in code, layer over layer, each shape an inside test in pixel

@@ -1,9 +1,9 @@
-namespace Busway.Level.Data;
+namespace Busway.Progress;
 
-/// <summary>A level-folder file is missing or holds a wrong value; the message names the file, the level and the field.</summary>
-public sealed class LevelDataException : Exception
+/// <summary>A file of the game's data folder is missing or holds a wrong value; the message names the file, the level and the field.</summary>
+public sealed class DataFileException : Exception
 {
-    public LevelDataException(string file, int? level, string field, string problem, Exception? inner = null)
+    public DataFileException(string file, int? level, string field, string problem, Exception? inner = null)
         : base(Compose(file, level, field, problem), inner)
     {
         File = file;

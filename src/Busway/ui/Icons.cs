@@ -1,11 +1,16 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
-/// <summary>Interface pictures painted in code: pedals, arrows and a steering wheel in its turned positions.</summary>
+/// <summary>Interface pictures painted in code: a round disc, pedals, arrows and a steering wheel in its turned positions.</summary>
 public static class Icons
 {
+    private static readonly Lazy<Sprite> DiscSprite = new(() => new SpritePainter(128, 128, "Disc").Layer(Color.White, SpritePainter.Circle(64, 64, 63)).Sprite());
+
+    /// <summary>A white disc, painted once per run: the back of round buttons and dials.</summary>
+    public static Sprite Disc => DiscSprite.Value;
+
     public static Sprite Pedal(Color face, Color ridges)
     {
         const int w = 96, h = 160;

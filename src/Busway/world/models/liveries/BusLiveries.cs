@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using Busway.Platform;
-using Busway.World.Models.Liveries;
 
-namespace Busway.World.Models;
+namespace Busway.World.Models.Liveries;
 
 /// <summary>
 /// The six bus liveries in garage order. All use the same layout, so one body mesh wears any of

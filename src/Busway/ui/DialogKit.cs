@@ -1,9 +1,9 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
-/// <summary>The level's dialogs share one look: a dimmed screen, a dark card with a coloured header, round buttons.</summary>
+/// <summary>The game's dialogs share one look: a dimmed screen, a dark card with a coloured header, round buttons.</summary>
 internal static class DialogKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -35,7 +35,7 @@ internal static class DialogKit
     public static Button Action(Transform parent, string name, string label, Color color, Vector2 centre, Vector2? size = null, Action? onClick = null)
     {
         var button = UiKit.Button(parent, name, label, Centre, centre, size ?? new Vector2(460, 104), color, fontSize: 42);
-        var text = button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
+        var text = UiKit.Caption(button);
         text.Bold = true;
         if (onClick != null) button.OnClick.AddDesignerListener(onClick);
         return button;
@@ -53,7 +53,7 @@ internal static class DialogKit
     {
         var disc = UiKit.Node(parent, name, anchor, centre, new Vector2(size, size));
         var back = disc.GameObject.AddComponent<Image>();
-        back.Sprite = HudArt.Disc;
+        back.Sprite = Icons.Disc;
         back.Color = UiKit.Ink.WithAlpha(0.78f);
         var button = disc.GameObject.AddComponent<Button>();
         var glyph = UiKit.Node(disc.Transform, "Icon", Centre, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f)).GameObject.AddComponent<Image>();

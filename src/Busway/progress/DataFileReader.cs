@@ -1,11 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Busway.Level.Data;
+namespace Busway.Progress;
 
-/// <summary>Reads one file of the level folder, turning every way it can be unreadable into a <see cref="LevelDataException"/>.</summary>
-internal static class LevelFileReader
+/// <summary>Reads one file of the game's data folder, turning every way it can be unreadable into a <see cref="DataFileException"/>.</summary>
+public static class DataFileReader
 {
+    /// <summary>The folder the game ships its data files in (settings, rewards, levels), beside the executable.</summary>
+    public static string GameFolder => Path.Combine(AppContext.BaseDirectory, "assets", "levels");
+
     public static T Read<T>(string folder, string fileName, int? level, JsonTypeInfo<T> type)
         where T : class
     {
@@ -17,23 +20,23 @@ internal static class LevelFileReader
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new LevelDataException(fileName, level, "(file)", $"missing from {folder}", e);
+            throw new DataFileException(fileName, level, "(file)", $"missing from {folder}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LevelDataException(fileName, level, "(file)", "cannot be read: " + e.Message, e);
+            throw new DataFileException(fileName, level, "(file)", "cannot be read: " + e.Message, e);
         }
 
         try
         {
             return JsonSerializer.Deserialize(bytes, type)
-                ?? throw new LevelDataException(fileName, level, "(file)", "holds null instead of an object");
+                ?? throw new DataFileException(fileName, level, "(file)", "holds null instead of an object");
         }
         catch (JsonException e)
         {
             var field = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "(file)" : e.Path.TrimStart('$', '.');
             var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
-            throw new LevelDataException(fileName, level, field, Explain(e.Message) + line, e);
+            throw new DataFileException(fileName, level, field, Explain(e.Message) + line, e);
         }
     }
 

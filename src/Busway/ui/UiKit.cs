@@ -1,7 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
 
-namespace Busway.Level.Hud;
+namespace Busway.Ui;
 
 /// <summary>
 /// Shorthands the scene builders use to lay out interfaces in reference pixels (1920×1080, y down).
@@ -77,7 +77,7 @@ public static class UiKit
         return text;
     }
 
-    /// <summary>A rounded button with a centred label as its only child.</summary>
+    /// <summary>A rounded button with a centred label as its only child (see <see cref="Caption"/>).</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 centre, Vector2 size,
         Color color, Action? onClick = null, int fontSize = 44)
     {
@@ -88,6 +88,9 @@ public static class UiKit
         text.Alignment = TextAnchor.MiddleCenter;
         return button;
     }
+
+    /// <summary>The label of a button made by <see cref="Button"/>.</summary>
+    public static Text Caption(Button button) => button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
 
     /// <summary>A horizontal bar: a dark track, a fill that follows the value, no handle.</summary>
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color track, Color fill)
