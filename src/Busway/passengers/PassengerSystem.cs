@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Busway.Level;
 using Busway.Platform;
@@ -183,16 +184,59 @@ public sealed class PassengerSystem : Component, IStopPassengers
 
     /// <summary>
     /// The bus has stopped at the current mission: its glowing marker and the arrow go, so nothing
-    /// tints the bus or hangs over the door camera's view while it stands there. The next mission
-    /// brings them back.
+    /// tints the bus or hangs over the door camera's view while it stands there (the next mission
+    /// brings them back), and the walks of this stop are moved along the kerb to meet the door
+    /// where the bus actually stands.
     /// </summary>
-    public void StopStarted()
+    public void StopStarted(Vector3 door)
     {
         if (!_ready) return;
         foreach (var parent in new[] { PickArrowsParent, DropArrowsParent })
             foreach (var marker in parent!.Transform.Children) marker.GameObject.SetActive(false);
         LevelRoot.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(0).GameObject.SetActive(false);
         DirectionArrowScript.Instance!.Arrow.Enabled = false;
+        foreach (var walk in StopFollowers()) MeetDoor(walk, door);
+    }
+
+    /// <summary>The last two waypoints of every walk are the step off the kerb and the door; both shift with the bus.</summary>
+    private static void MeetDoor(PathFollower walk, Vector3 door)
+    {
+        var w = walk.Waypoints;
+        if (w.Count < 2) return;
+        var shift = door - w[^1];
+        shift.Y = 0;
+        if (shift.Length() > MaxDoorShift) return;
+        w[^1] += shift;
+        w[^2] += shift;
+    }
+
+    /// <summary>A bus stopped within its zone stands at most this far from where the walks were laid out.</summary>
+    private const float MaxDoorShift = 12f;
+
+    public IReadOnlyList<IReadOnlyList<Vector3>> StopWalks() => StopFollowers().Select(f => (IReadOnlyList<Vector3>)f.Waypoints).ToList();
+
+    /// <summary>The path followers of everyone who walks at the stop under way.</summary>
+    private List<PathFollower> StopFollowers()
+    {
+        if (!_ready) return [];
+        var walkers = new List<GameObject?>();
+        if (IsPickUpComplete)
+        {
+            var k = TotalDroppped;
+            var extras = D._Multi_Drop && D._AtDrop == k ? D.amount : 0;
+            for (var n = k; n <= k + extras && n < D.TotalPassengers; n++) walkers.Add(D.Drop[n]);
+        }
+        else if (TotalPicked < D.TotalPassengers)
+        {
+            var k = TotalPicked;
+            walkers.Add(D.Pick[k]);
+            if (D._Multi_PickUp && D._AtPickUp == k)
+            {
+                var group = D.Pick[0]!.Transform.Parent!;
+                for (var i = 1; i <= D.amount && k + i < group.ChildCount; i++) walkers.Add(group.GetChild(k + i).GameObject);
+            }
+        }
+        return walkers.Select(w => w?.GetComponent<PathFollower>()).OfType<PathFollower>().ToList();
     }
 
     public void FuelMissionComplete()

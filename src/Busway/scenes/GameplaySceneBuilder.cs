@@ -54,7 +54,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
-        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus) & ~(1 << CityNames.Layers.SeeThrough);
         chase.GroundMask = chase.ObstacleMask & ~(1 << CityNames.Layers.ViewBlocker);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();

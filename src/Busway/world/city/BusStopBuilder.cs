@@ -8,7 +8,9 @@ namespace Busway.World.City;
 /// A bus stop: the yellow box on the kerb lane lettered BUS STOP, and on the sidewalk a shelter
 /// (posts, a roof with a green fascia, a glass back and ends, a bench) beside a pole with the stop
 /// sign. The object "Stop {id}" stands at the zone's centre facing the way buses run; its child
-/// "Shelter" holds the shelter's colliders. The shelter's looks go into the block's chunk.
+/// "Shelter" holds the sign pole's collider, its child "Shelter Glass" the glass back's (which the
+/// cameras look through) and "Shelter Roof" the roof the cameras keep clear of. The shelter's looks
+/// go into the block's chunk.
 /// </summary>
 internal static class BusStopBuilder
 {
@@ -31,7 +33,7 @@ internal static class BusStopBuilder
         var matrix = Matrix4x4.CreateRotationY(pose.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(shelter.Transform.Position);
         Shelter(chunks, pose.Position, matrix);
 
-        var back = shelter.AddComponent<BoxCollider>();
+        var back = new GameObject("Shelter Glass", shelter.Transform) { Layer = CityNames.Layers.SeeThrough }.AddComponent<BoxCollider>();
         back.Center = new Vector3(0, ShelterHeight * 0.5f, -ShelterDepth * 0.5f + 0.1f);
         back.Size = new Vector3(ShelterLength, ShelterHeight, 0.25f);
         var pole = shelter.AddComponent<BoxCollider>();

@@ -16,5 +16,8 @@ public static class CityNames
         /// rays see them so a view is never taken from inside one or through one.
         /// </summary>
         public const int ViewBlocker = 15;
+
+        /// <summary>Solid, but drawn in glass: the cameras look through it (the shelters' backs and ends).</summary>
+        public const int SeeThrough = 16;
     }
 }
