@@ -2,6 +2,7 @@ using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Progress;
+using Busway.World.City;
 
 namespace Busway.Level;
 
@@ -128,6 +129,8 @@ public sealed class BusController : VehicleController
     {
         var g = GamePlay.instance;
         if (g == null) return true;
+        // Driving onto or along a kerb is driving, not a crash, whatever touches it.
+        if (collision.GameObject.Layer == CityNames.Layers.Pavement) return false;
         var enemy = collision.GameObject.CompareTag(LevelNames.Tags.Enemy);
         if (enemy) GetComponent<AudioSource>()?.Play();
         if (collision.Contacts.Count == 0 || collision.RelativeVelocity.Length() < MinimumCollisionForce) return false;

@@ -26,6 +26,8 @@ public static class CityBuilder
         var chunks = new SceneryChunks(plan);
         var colliders = new StaticColliders(parent);
         StaticColliders.KeepViewBlockersOutOfTheWay();
+        colliders.Layer(BlockPainter.ColliderGroup, CityNames.Layers.Pavement);
+        colliders.Layer(OutskirtsPainter.GroundGroup, CityNames.Layers.Pavement);
         yield return 0.1f;
 
         RoadPainter.Paint(plan, chunks);

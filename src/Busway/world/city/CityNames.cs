@@ -19,5 +19,11 @@ public static class CityNames
 
         /// <summary>Solid, but drawn in glass: the cameras look through it (the shelters' backs and ends).</summary>
         public const int SeeThrough = 16;
+
+        /// <summary>
+        /// What vehicles drive on, kerbs included: the road's ground, the pavements and the fuel
+        /// station's kerbed islands. Wheels climb a kerb and a bus body touching one has not crashed.
+        /// </summary>
+        public const int Pavement = 17;
     }
 }

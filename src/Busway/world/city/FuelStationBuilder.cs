@@ -51,8 +51,8 @@ internal sealed class FuelStationBuilder
         plain.Matrix = grain.Matrix = signs.Matrix = _frame;
         Shapes.Flat(grain, Local(_site.Lot), 0f, Palette.Concrete, 4f);
         PaintForecourt(plain);
-        Island(plain, grain, signs, new GameObject("Island", root.Transform), new GameObject("Price Sign", root.Transform));
-        PumpIsland(plain, new GameObject("Pump Island", root.Transform));
+        Island(plain, grain, signs, new GameObject("Island", root.Transform) { Layer = CityNames.Layers.Pavement }, new GameObject("Price Sign", root.Transform));
+        PumpIsland(plain, new GameObject("Pump Island", root.Transform) { Layer = CityNames.Layers.Pavement });
         Canopy(plain, signs, new GameObject("Canopy", root.Transform));
         Kiosk(plain, signs, new GameObject("Kiosk", root.Transform), colliders);
         plain.Matrix = grain.Matrix = signs.Matrix = Matrix4x4.Identity;

@@ -15,6 +15,13 @@ internal sealed class StaticColliders
 
     public StaticColliders(Transform parent) => _parent = parent;
 
+    /// <summary>Puts a group's boxes, those made so far and later ones, on a layer.</summary>
+    public void Layer(string group, int layer)
+    {
+        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent);
+        go.Layer = layer;
+    }
+
     public BoxCollider Box(string group, Vector3 min, Vector3 max)
     {
         if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent);
