@@ -134,7 +134,11 @@ public sealed class BusController : VehicleController
         var enemy = collision.GameObject.CompareTag(LevelNames.Tags.Enemy);
         if (enemy) GetComponent<AudioSource>()?.Play();
         if (collision.Contacts.Count == 0 || collision.RelativeVelocity.Length() < MinimumCollisionForce) return false;
-        if (enemy) GameOverCallback();
+        if (enemy)
+        {
+            g.SayWhy(LevelFailure.Obstacle);
+            GameOverCallback();
+        }
         if (g.CanCollide && g.CollisionAmountDone < g.CollisionAmountAllowed)
         {
             g.CanCollide = false;
@@ -144,6 +148,7 @@ public sealed class BusController : VehicleController
         }
         else if (g.CanCollide && g.CollisionAmountDone == g.CollisionAmountAllowed)
         {
+            if (!g.Fail_Panel.ActiveInHierarchy) g.SayWhy(LevelFailure.Crashes);
             if (!g.OnceSpawn && GoogleMobileAdsManager.Instance?.IsRewardedVideoReady() == true)
             {
                 g.RevivePanel.SetActive(true);

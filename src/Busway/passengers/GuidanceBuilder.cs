@@ -59,10 +59,18 @@ public static class GuidanceBuilder
     /// <summary>The typed hint over the driving controls and a pin that hovers over the stop the arrow points at.</summary>
     public static void Hints(Transform hudCanvas)
     {
-        var hint = UiKit.Label(hudCanvas, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(1100, 56));
-        hint.Shadow = true;
+        // Under the countdown and well above the bus: a dark plate so the words read over pale walls.
+        var box = UiKit.Node(hudCanvas, "Hint Box", new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(LevelHint.PlateWidth, 66));
+        var group = box.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var plate = UiKit.Panel(box.Transform, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LevelHint.PlateWidth, 66), UiKit.Ink.WithAlpha(0.78f), 33);
+        plate.RaycastTarget = false;
+        var hint = UiKit.Label(box.Transform, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LevelHint.PlateWidth - 40, 56));
         var typer = hint.GameObject.AddComponent<Typer>();
-        hint.GameObject.AddComponent<LevelHint>().Typer = typer;
+        var level = box.GameObject.AddComponent<LevelHint>();
+        level.Typer = typer;
+        level.Plate = plate.RectTransform;
+        level.Group = group;
 
         var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(64, 64), MissionColors.PickUp.WithAlpha(0.9f), 32);
         pin.RaycastTarget = false;

@@ -32,6 +32,7 @@ internal static class HudBuilder
 
         var canvas = UiKit.Canvas("Level HUD", 6);
         var hud = canvas.GameObject.AddComponent<LevelHud>();
+        hud.Group = canvas.GameObject.AddComponent<CanvasGroup>();
         var c = canvas.Transform;
 
         var timer = UiKit.Panel(c, "Countdown", TopCentre, new Vector2(0, 72), new Vector2(330, 104), Box, 52);
