@@ -22,13 +22,7 @@ internal static class HudBuilder
 
     public static LevelHud Build(GamePlay g, LevelInitializer setup)
     {
-        var dash = UiKit.Canvas("Dashboard", 3);
-        var dashboard = UiKit.Node(dash.Transform, "Dashboard", Middle, Vector2.Zero, Vector2.Zero);
-        dashboard.AnchorMin = new Vector2(0, 0.64f);
-        dashboard.AnchorMax = new Vector2(1, 1);
-        g.Dashboard = dashboard.GameObject.AddComponent<Image>();
-        g.Dashboard.Sprite = DashboardArt.Sprite;
-        g.Dashboard.RaycastTarget = false;
+        g.Dashboard = DashboardBuilder.Build();
 
         var canvas = UiKit.Canvas("Level HUD", 6);
         var hud = canvas.GameObject.AddComponent<LevelHud>();
@@ -87,6 +81,9 @@ internal static class HudBuilder
         hud.Speed = UiKit.Label(speedo.Transform, "Speed", "0", 70, UiKit.Paper, Middle, new Vector2(0, -8), new Vector2(180, 90));
         hud.Speed.Bold = true;
         UiKit.Label(speedo.Transform, "Unit", "km/h", 26, DialogKit.Muted, Middle, new Vector2(0, 50), new Vector2(160, 36));
+        var cab = canvas.GameObject.AddComponent<CabView>();
+        cab.Hood = g.HoodCam;
+        cab.Speedometer = speedo;
 
         // Level 1's practice counter stands where the usual crash counter does, which that level hides.
         var level1 = UiKit.Panel(c, "Level 1 Crashes", TopLeft, new Vector2(260, 72), new Vector2(440, 104), Box, 26);

@@ -41,6 +41,7 @@ public static class LevelPlayBuilder
         g.clips = [ProceduralClips.Door(), ProceduralClips.Coin(), ProceduralClips.Crash()];
 
         var hud = HudBuilder.Build(g, s.Setup);
+        hud.GameObject.GetComponent<CabView>()!.Controls = CabView.Lifted(s.Controls.GetComponent<OnScreenDriveControls>()!);
         var resume = InterfaceBuilder.Build(g, hud);
 
         var keys = go.AddComponent<LevelKeys>();
