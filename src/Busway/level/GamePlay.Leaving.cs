@@ -9,8 +9,9 @@ public sealed partial class GamePlay
     private bool _nextRequested;
 
     /// <summary>
-    /// Goes on to the next level (the last one replays itself) by reloading this scene, without the
-    /// overlay. The panel stays up while the level loads, so a second press must not skip a level.
+    /// Goes on to the next level (the last one replays itself) by reloading this scene, with the
+    /// loading overlay filling as the level builds. The panel stays up under it while the level
+    /// loads, so a second press must not skip a level.
     /// </summary>
     public void Next()
     {
@@ -22,7 +23,9 @@ public sealed partial class GamePlay
         PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, next);
         PlayerPrefs.SetString(ProgressKeys.ModeSelectionOn, ProgressKeys.Values.ModeSelectionDone);
         Analytics.LevelStart(next - 1);
-        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
+        Loading.SetActive(true);
+        load = SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
+        StartCoroutine(EndWait());
     }
 
     public void Restart()
@@ -49,12 +52,14 @@ public sealed partial class GamePlay
     }
 
     /// <summary>
-    /// The loading overlay: after 0.3 s the bar follows the load and the label its whole per cent;
-    /// once the load holds at its ready progress (0.9) the label reads 100% and the new scene may take over.
+    /// The loading overlay: the bar follows the load and the label its whole per cent from the
+    /// first frame, so a long build never sits at 0%; once the load holds at its ready progress
+    /// (0.9) the label reads 100% and, the overlay having shown for at least 0.3 s, the new scene
+    /// may take over.
     /// </summary>
     public IEnumerator EndWait()
     {
-        yield return new WaitForSeconds(0.3f);
+        var shown = 0f;
         while (load != null && !load.IsDone)
         {
             var p = load.Progress;
@@ -66,9 +71,13 @@ public sealed partial class GamePlay
             else
             {
                 LoadingBarTex.Content = "100%";
-                load.AllowSceneActivation = true;
+                if (shown >= OverlayAtLeast) load.AllowSceneActivation = true;
             }
             yield return null;
+            shown += Time.DeltaTime;
         }
     }
+
+    /// <summary>Seconds the overlay shows before the new scene may take over, so it never just flickers.</summary>
+    private const float OverlayAtLeast = 0.3f;
 }

@@ -18,8 +18,11 @@ public static class GuidanceBuilder
 {
     public const int WelcomeLine = 0, SlowDownLine = 1, WaitingLine = 2, FuelLine = 3, LastStopLine = 5, FinishLine = 6;
 
-    /// <summary>Fills each level root's free child 5 with the level's signs, voice zones and pedestrians.</summary>
-    public static void Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
+    /// <summary>
+    /// Fills each level root's free child 5 with the level's signs, voice zones and pedestrians,
+    /// reporting the share of levels done after each so a background load can spread the work.
+    /// </summary>
+    public static IEnumerable<float> Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
     {
         var chevron = ChevronSprite();
         var routes = new RouteFinder(LevelCatalog.City);
@@ -42,6 +45,7 @@ public static class GuidanceBuilder
             if (last != null && last != first)
                 Voice(extras, "Last Stop", last.Kind == MissionKind.Finish ? FinishLine : LastStopLine, Approach(last), 8f);
             Pedestrians(extras, layout);
+            yield return layout.Number / (float)layouts.Count;
         }
     }
 

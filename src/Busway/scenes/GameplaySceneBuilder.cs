@@ -25,27 +25,32 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var sun = new GameObject("Sun");
         CityLighting.Apply(sun.AddComponent<Light>());
         var city = new GameObject("City");
-        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.45f;
-        yield return 0.55f;
+        // Slices of a tenth of a second or so, so the loading bar fills steadily.
+        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.4f;
 
         FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
-        foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
-        GuidanceBuilder.Build(levelsRoot.Transform, levels);
+        foreach (var level in levels)
+        {
+            new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
+            yield return 0.45f + 0.1f * level.Number / levels.Count;
+        }
+        foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
         PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator();
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
-        yield return 0.6f;
+        yield return 0.64f;
 
         var liveries = BusLiveries.Create();
         var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
-        PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
-        PassengerContainersBuilder.Dropping(levels, figures);
+        yield return 0.66f;
+        foreach (var progress in PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures)) yield return 0.66f + progress * 0.07f;
+        foreach (var progress in PassengerContainersBuilder.Dropping(levels, figures)) yield return 0.73f + progress * 0.08f;
         StartLocationsBuilder.Build(levels);
         PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
-        yield return 0.8f;
+        yield return 0.82f;
 
         var camObject = new GameObject("Main Camera");
         var camera = camObject.AddComponent<Platform.Camera>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Level;
+using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.Ui;
 
@@ -26,8 +27,10 @@ public sealed class TitleSceneBuilder : ISceneBuilder
         var menu = UiKit.Panel(canvas.Transform, "Menu", new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(620, 470), new Color(0, 0, 0, 0.35f), 30);
         var col = new Vector2(0.5f, 0f);
         var size = new Vector2(500, 110);
-        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, () => SceneManager.LoadSceneAsync(SceneNames.Gameplay));
-        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, () => SceneManager.LoadSceneAsync(SceneNames.Extra));
+        // Building a level takes a couple of seconds: the overlay shows it filling from the moment of the press.
+        var loading = LoadingOverlayBuilder.Build(UiKit.Canvas("Loading", 10).Transform);
+        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, () => loading.Follow(SceneManager.LoadSceneAsync(SceneNames.Gameplay)));
+        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, () => loading.Follow(SceneManager.LoadSceneAsync(SceneNames.Extra)));
         UiKit.Button(menu.Transform, "Quit", "Quit", col, new Vector2(0, 380), size, Color.FromHex("#E9E4DA"), Application.Quit);
         yield return 1f;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Busway.Level;
+using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
@@ -46,5 +47,24 @@ public class LoadSceneTests
         t.Engine.LoadSceneNow(SceneNames.Startup);
         t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the title screen");
         Assert.NotNull(GameObject.Find("Play"));
+    }
+
+    [Fact]
+    public void PlayOnTheTitleScreenShowsTheLoadingBarFillingAtOnce()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
+        t.Step();
+        var overlay = SceneManager.GetActiveScene().Roots.SelectMany(r => r.GetComponentsInChildren<LoadingOverlay>(includeInactive: true)).Single();
+        Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
+        Assert.True(overlay.GameObject.ActiveInHierarchy);
+        var fills = new List<float>();
+        while (SceneManager.GetActiveScene().BuildIndex != SceneNames.Gameplay)
+        {
+            t.Step();
+            fills.Add(overlay.Bar.FillAmount);
+            Assert.True(fills.Count < 300, "the level never came");
+        }
+        Assert.True(fills.Distinct().Count() >= 8, $"the bar jumped: {string.Join(" ", fills.Distinct())}");
     }
 }
