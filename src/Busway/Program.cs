@@ -28,6 +28,11 @@ public static class Program
         {
             return new GameApp(options).Run();
         }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"busway: {e.Message}");
+            return 2;
+        }
         catch (DataFileException e)
         {
             Console.Error.WriteLine($"busway: the level files are broken: {e.Message}");

@@ -25,9 +25,10 @@ public sealed class Engine : IDisposable
         Loader = new SceneLoader(this);
         ActiveScene = new Scene("", -1) { IsLive = true };
         KeptScene = new Scene("DontDestroyOnLoad", -1) { IsLive = true };
-        Prefs = new PrefsStore(options.DataDirectory, Log);
-        Analytics = new AnalyticsLog(options.DataDirectory, Log);
+        Prefs = new PrefsStore(options.DataDirectory, Log, options.Files);
+        Analytics = new AnalyticsLog(options.DataDirectory, Log, options.Files);
         Host = options.Host ?? new NullDevices();
+        Network = options.Network ?? new OsNetworkStatus();
         RethrowCallbackErrors = options.RethrowCallbackErrors;
         foreach (var def in options.Scenes) Loader.Register(def);
     }
@@ -42,6 +43,7 @@ public sealed class Engine : IDisposable
     public PrefsStore Prefs { get; }
     public AnalyticsLog Analytics { get; }
     public IDevices Host { get; }
+    public INetworkStatus Network { get; }
     public Scene ActiveScene { get; internal set; }
     public Scene KeptScene { get; }
     public bool QuitRequested { get; private set; }
@@ -85,7 +87,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// One frame: scene switch, pending starts, fixed steps, Update, routines and delayed calls,
-    /// LateUpdate, drawing with the immediate GUI, end-of-frame destroys, preference flush.
+    /// LateUpdate, drawing with the immediate GUI, end-of-frame destroys, preference flush, then the
+    /// analytics events (only once the preferences they report are on disk).
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -108,11 +111,28 @@ public sealed class Engine : IDisposable
         Lifecycle.FlushDestroys();
         foreach (var action in _endOfFrame) action();
         Prefs.FlushIfDirty();
+        FlushAnalytics();
         Host.EndFrame();
     }
 
-    /// <summary>Called by the host while it draws the interface: every live component's OnGUI.</summary>
-    public void RunImmediateGui() => Lifecycle.RunOnGui();
+    /// <summary>Called by the host while it draws the interface: every live component's OnGUI, then the warning while progress is not being saved.</summary>
+    public void RunImmediateGui()
+    {
+        Lifecycle.RunOnGui();
+        if (Prefs.SaveProblem is { } problem) SaveWarning.Draw(problem);
+    }
+
+    /// <summary>Writes the preferences now, then the analytics events they allow: what the end of a frame and quitting do.</summary>
+    public void SaveNow()
+    {
+        Prefs.Save();
+        FlushAnalytics();
+    }
+
+    private void FlushAnalytics()
+    {
+        if (!Prefs.HasPendingWrites) Analytics.Flush();
+    }
 
     private void RunFixedSteps()
     {
@@ -136,11 +156,11 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>Application quit: quit callbacks, then a final flush of the preferences.</summary>
+    /// <summary>Application quit: quit callbacks, then a final flush of the preferences and the analytics.</summary>
     public void Shutdown()
     {
         Lifecycle.RunApplicationQuit();
-        Prefs.Save();
+        SaveNow();
     }
 
     internal void ReportCallbackError(Component c, Exception e)

@@ -6,7 +6,13 @@ public sealed class EngineOptions
     public required string DataDirectory { get; init; }
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
     public IDevices? Host { get; init; }
+
+    /// <summary>Where reachability comes from; the operating system's report when not given.</summary>
+    public INetworkStatus? Network { get; init; }
     public Log? Log { get; init; }
+
+    /// <summary>The file operations behind the preferences and analytics; tests make them fail on purpose.</summary>
+    public IDataFiles? Files { get; init; }
     public int? RandomSeed { get; init; }
     public bool Headless { get; init; } = true;
 

@@ -19,6 +19,9 @@ public static class Application
         }
     }
 
+    /// <summary>True when the device can reach the internet now (never with --offline).</summary>
+    public static bool InternetReachable => Engine.Require().Network.IsReachable;
+
     public static void Quit() => Engine.Require().RequestQuit();
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Ads;
 using Busway.Level;
 using Busway.Level.Data;
 using Busway.Passengers;
@@ -11,8 +12,8 @@ namespace Busway.Autoplay;
 /// <summary>
 /// Plays a level as a player would, through the virtual gamepad: drives over the streets to the
 /// place the arrow points at (or the fuel stop, or the finish line), stops inside each zone below
-/// 3 km/h, waits while passengers walk, presses the buttons a player presses between stops, and
-/// reports how the level ended.
+/// 3 km/h, waits while passengers walk, presses the buttons a player presses between stops, closes
+/// adverts, and reports how the level ended.
 /// </summary>
 public sealed class Autopilot : Component
 {
@@ -59,6 +60,13 @@ public sealed class Autopilot : Component
     protected override void Update()
     {
         if (Result != null) return;
+        if (AdNetworks.CoversScreen)
+        {
+            // An advert over the level: close it as a player would, once it offers its close button.
+            VirtualPad.Release(Engine.Current!.Host.Input);
+            UiEvents.Click(AdNetworks.For(Engine.Current).Stage.CloseButton);
+            return;
+        }
         var game = GamePlay.instance;
         if (game == null) return;
         if (game.CompletePanel.ActiveInHierarchy) { Finish(AutoplayOutcome.Completed, null); return; }

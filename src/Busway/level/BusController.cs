@@ -185,7 +185,7 @@ public sealed class BusController : VehicleController
         if (unlocked <= level) PlayerPrefs.SetInt(ProgressKeys.LevelsUnlocked, unlocked + 1);
         // A stored level number outside the reward list (0, 16, ...) earns nothing rather than failing here.
         var reward = level >= 1 && level <= g.LevelsReward.Count ? g.LevelsReward[level - 1] : 0;
-        PlayerPrefs.SetInt(ProgressKeys.Coins, PlayerPrefs.GetInt(ProgressKeys.Coins, 0) + reward);
+        CoinBalance.Earn(reward);
         g._TextMore.SetActive(true);
         g._TextMore.GetComponent<Text>()!.Content = "You Have Earned " + reward + " Coins";
         if (LicenseGrades.For(level) is { } grade)

@@ -24,7 +24,7 @@ public sealed partial class GamePlay
     /// <summary>Pays the rating reward and opens this game's store page.</summary>
     public void RateUsFtn(int amount)
     {
-        PlayerPrefs.SetInt(ProgressKeys.Coins, PlayerPrefs.GetInt(ProgressKeys.Coins, 1) + amount);
+        CoinBalance.Earn(amount, absentBalance: 1);
         PlayerPrefs.Save();
         if (StoreLinks.Game is { } links) Application.OpenURL(links.AppPage());
     }

@@ -10,7 +10,7 @@ namespace Busway.Level;
 /// and resumes, wraps up completion and failure and leaves for the next level, a restart or the
 /// menu. The bus hooks, the stop cameras and the licence card reach each other through it.
 /// </summary>
-public sealed partial class GamePlay : Component
+public sealed partial class GamePlay : Component, IRewardedLevel
 {
     /// <summary>The controller of the loaded gameplay scene (per thread: each thread runs its own engine).</summary>
     [ThreadStatic] public static GamePlay? instance;
@@ -69,6 +69,7 @@ public sealed partial class GamePlay : Component
     protected override void Awake()
     {
         instance = this;
+        GoogleMobileAdsManager.RewardedLevel = this;
         camIndex = -1;
         ChangeCamera();
         if (!PlayerPrefs.HasKey(ProgressKeys.FirstTime))

@@ -44,12 +44,11 @@ public sealed class StoreLinks
         StoreFile? file;
         try
         {
-            using var stream = File.OpenRead(path);
-            file = JsonSerializer.Deserialize(stream, StoreJsonContext.Default.StoreFile);
+            file = JsonSerializer.Deserialize(DataFiles.ReadShipped(path), StoreJsonContext.Default.StoreFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            fault = $"{Path.GetFileName(path)}: {e.Message}";
+            fault = $"{Path.GetFileName(path)}: {DataFiles.Reason(e)}";
             return null;
         }
         fault = Check(file);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Busway.Ads;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Ui;
@@ -10,6 +11,8 @@ public sealed class StartupSceneBuilder : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
+        // The ads manager comes to life here, before the menu that asks it for its banner.
+        AdsManagerBuilder.Build();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClear.SolidColor;
         camera.BackgroundColor = UiKit.Ink;

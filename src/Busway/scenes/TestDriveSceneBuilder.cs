@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Cameras;
+using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
 using Busway.Platform;
@@ -78,6 +79,10 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         cab.Controls = CabView.Lifted(bus.OnScreenControls);
         hud.Speedometer = speed;
         hud.Method = method;
+        var exit = new GameObject("Exit");
+        exit.AddComponent<LoadMainMenu>();
+        exit.SetActive(false);
+        hud.Exit = exit;
         yield return 1f;
     }
 

@@ -1,16 +1,18 @@
 using System.Numerics;
-using Busway.Level;
+using Busway.Ads;
 using Busway.Level.Hud;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Ui;
 
 namespace Busway.Scenes;
 
-/// <summary>Scene 1 for now: a title screen with the ways into the game.</summary>
+/// <summary>Scene 1 for now: a title screen with the ways into the game, and its loading panel.</summary>
 public sealed class TitleSceneBuilder : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
+        AdsManagerBuilder.Build();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClear.SolidColor;
         camera.BackgroundColor = UiKit.Ink;
@@ -27,11 +29,13 @@ public sealed class TitleSceneBuilder : ISceneBuilder
         var menu = UiKit.Panel(canvas.Transform, "Menu", new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(620, 470), new Color(0, 0, 0, 0.35f), 30);
         var col = new Vector2(0.5f, 0f);
         var size = new Vector2(500, 110);
-        // Building a level takes a couple of seconds: the overlay shows it filling from the moment of the press.
-        var loading = LoadingOverlayBuilder.Build(UiKit.Canvas("Loading", 10).Transform);
-        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, () => loading.Follow(SceneManager.LoadSceneAsync(SceneNames.Gameplay)));
-        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, () => loading.Follow(SceneManager.LoadSceneAsync(SceneNames.Extra)));
+        var titleMenu = canvas.GameObject.AddComponent<TitleMenu>();
+        UiKit.Button(menu.Transform, "Play", "Play", col, new Vector2(0, 90), size, UiKit.Accent, titleMenu.Play);
+        UiKit.Button(menu.Transform, "TestDrive", "Test drive", col, new Vector2(0, 235), size, UiKit.Paper, titleMenu.LoadAdHelperScene);
         UiKit.Button(menu.Transform, "Quit", "Quit", col, new Vector2(0, 380), size, Color.FromHex("#E9E4DA"), Application.Quit);
+
+        // Building a level takes a couple of seconds: the overlay shows it filling from the moment of the press.
+        titleMenu.LoadingPanel = LoadingOverlayBuilder.Build(UiKit.Canvas("Loading", 10).Transform, "LoadingPanel");
         yield return 1f;
     }
 }

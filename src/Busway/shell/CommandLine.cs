@@ -1,4 +1,5 @@
 using System.Globalization;
+using Busway.Ads;
 using Busway.Progress;
 
 namespace Busway.Shell;
@@ -17,6 +18,10 @@ public static class CommandLine
           --autoplay          the bus drives itself through each level; with --headless --level N the
                               game exits 0 when the level completes and 1 when it fails or times out
           --max-seconds S     game seconds an autoplayed level may take (default 900)
+          --ads LIST          how the game's ad networks behave, e.g. fill=0.8,latency=1.5,fail=0:
+                              share of loads that bring an advert, seconds a load takes, share of
+                              network calls that fail (default fill=1,latency=1.5,fail=0; also ads.json)
+          --offline           behave as if the internet were out of reach: no adverts at all
           --help              show this text
         """;
 
@@ -49,6 +54,20 @@ public static class CommandLine
                     break;
                 case "--max-seconds":
                     o.MaxSeconds = PositiveInt(arg, Value(args, ref i));
+                    break;
+                case "--ads":
+                    o.Ads = Value(args, ref i);
+                    try
+                    {
+                        _ = AdNetworkSettings.Default.With(o.Ads);
+                    }
+                    catch (FormatException e)
+                    {
+                        throw new CommandLineException("--ads: " + e.Message);
+                    }
+                    break;
+                case "--offline":
+                    o.Offline = true;
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

@@ -1,3 +1,5 @@
+using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Autoplay;
 using Busway.Level;
 using Busway.Level.Data;
@@ -25,7 +27,7 @@ public sealed class GameApp
         _ = SettingsLoader.Load(DataFileReader.GameFolder);
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
-        Directory.CreateDirectory(dataDir);
+        DataFolder.Prepare(dataDir);
         IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
         try
         {
@@ -34,8 +36,13 @@ public sealed class GameApp
                 DataDirectory = dataDir,
                 Scenes = GameScenes.All(),
                 Host = devices,
+                Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
             });
+            var ads = AdNetworkSettings.Load(dataDir, engine.Log);
+            AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);
+            // A broken store settings file only disables the store buttons; say so now rather than at the first click.
+            _ = StoreLinks.Game;
             Console.CancelKeyPress += OnCancel;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);

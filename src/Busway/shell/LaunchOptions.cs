@@ -15,6 +15,12 @@ public sealed class LaunchOptions
     /// <summary>Game seconds an autoplayed level may take before it counts as timed out.</summary>
     public float MaxSeconds { get; set; } = 900f;
 
+    /// <summary>The --ads list ("fill=0.8,latency=1.5,fail=0"), laid over ads.json; already checked.</summary>
+    public string? Ads { get; set; }
+
+    /// <summary>The internet counts as out of reach, whatever the system says.</summary>
+    public bool Offline { get; set; }
+
     /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
     public int? Level { get; set; }
 }

@@ -6,7 +6,8 @@ namespace Busway.TestDrive;
 
 /// <summary>
 /// The test drive's own keys and readout: C switches chase and hood cameras, 1/2/3 pick buttons,
-/// wheel or tilt steering, Esc goes back to the title screen; the speedometer follows the bus.
+/// wheel or tilt steering, Esc shows the way out (which takes the player to the menu at once); the
+/// speedometer follows the bus.
 /// </summary>
 public sealed class TestDriveHud : Component
 {
@@ -16,13 +17,16 @@ public sealed class TestDriveHud : Component
     public Text Speedometer = null!;
     public Text Method = null!;
 
+    /// <summary>Hidden until the player leaves; its menu jump runs as it appears.</summary>
+    public GameObject Exit = null!;
+
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.C)) ToggleCamera();
         if (Input.GetKeyDown(Key.Alpha1)) SetMethod(false, false);
         if (Input.GetKeyDown(Key.Alpha2)) SetMethod(false, true);
         if (Input.GetKeyDown(Key.Alpha3)) SetMethod(true, false);
-        if (Input.GetKeyDown(Key.Escape)) SceneManager.LoadSceneAsync(1);
+        if (Input.GetKeyDown(Key.Escape)) Exit.SetActive(true);
         Speedometer.Content = Vehicle.Speed.ToString("0", CultureInfo.InvariantCulture) + " km/h";
         var name = VehicleController.SteeringWheel ? "wheel" : VehicleController.TiltSteering ? "tilt" : "buttons";
         Method.Content = $"Steering: {name}   (1 buttons, 2 wheel, 3 tilt, C camera, Esc back)";

@@ -7,7 +7,7 @@ namespace Busway.Tests.Level;
 public class CrashTests
 {
     /// <summary>A wall across the road ahead of the bus's start, which the bus is sent into at 20 km/h.</summary>
-    private static GameObject Wall(LevelRun run, string tag = "Untagged")
+    internal static GameObject Wall(LevelRun run, string tag = "Untagged")
     {
         var bus = run.Bus.Transform;
         var wall = new GameObject("Test Wall") { Tag = tag };
@@ -18,7 +18,7 @@ public class CrashTests
         return wall;
     }
 
-    private static void Hit(LevelRun run, Vector3 from, Quaternion facing)
+    internal static void Hit(LevelRun run, Vector3 from, Quaternion facing)
     {
         run.Place(from, facing);
         run.Bus.Body.Velocity = run.Bus.Transform.Forward * (20 / 3.6f);

@@ -18,6 +18,7 @@ public class LeavingTests
         var nextButton = run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!;
         Assert.True(UiEvents.Click(nextButton));
         Assert.True(run.G.Loading.ActiveSelf);         // the next level takes a while to build
+        Assert.False(run.G.Loading.GetComponent<loadingScreen>()!.Enabled);   // and asks for no advert: the completion had one
         run.T.Step();
         UiEvents.Click(nextButton);
         run.T.RunUntil(() => GamePlay.instance != run.G, 300, "the reloaded level");

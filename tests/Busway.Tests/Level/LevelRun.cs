@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Progress;
@@ -15,11 +16,18 @@ namespace Busway.Tests.Level;
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
-    public LevelRun(int level, string mode = "LevelMode", Action<PrefsStore>? prefs = null, Settings? settings = null, bool testAds = false, bool start = true)
+    /// <summary>With <paramref name="ads"/> the internet is reachable and the game's ad networks run with those settings; without, the level plays offline.</summary>
+    public LevelRun(int level, string mode = "LevelMode", Action<PrefsStore>? prefs = null, Settings? settings = null, bool testAds = false, bool start = true,
+        AdNetworkSettings? ads = null)
     {
         T = new TestEngine(GameScenes.All());
         try
         {
+            if (ads != null)
+            {
+                T.Network.IsReachable = true;
+                House = AdNetworks.Install(T.Engine, ads, HouseAdCatalogue.All, seed: 1);
+            }
             // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
             Settings.instance = settings;
             T.Engine.Prefs.SetString("Mode", mode);
@@ -41,12 +49,27 @@ internal sealed class LevelRun : IDisposable
     public GamePlay G { get; }
     public BusController Bus => G._currentCar!;
     public GoogleMobileAdsManager Ads => GoogleMobileAdsManager.Instance!;
+
+    /// <summary>The game's ad networks, when the run has them.</summary>
+    public HouseAdNetwork? House { get; }
+
+    /// <summary>Runs frames until the condition holds: adverts load on worker threads, so this also allows real time (30 s) for them.</summary>
+    public void Await(Func<bool> condition, string what)
+    {
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline) throw new Xunit.Sdk.XunitException(what + " did not happen");
+            T.Step();
+        }
+    }
     public Transform Ui => G.GamePlayCanvas.Transform;
     public int Level => T.Engine.Prefs.GetInt("CurrentLevel");
 
-    /// <summary>The game's analytics events of one kind, as their level indices.</summary>
+    /// <summary>The game's analytics events of one kind, as their level indices, once what the frame has set is written.</summary>
     public List<int> Events(string kind)
     {
+        T.Engine.SaveNow();
         var path = Path.Combine(T.DataDirectory, AnalyticsLog.FileName);
         if (!File.Exists(path)) return [];
         return File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement)

@@ -16,6 +16,12 @@ public class CommandLineTests
     [InlineData("--level", "0")]
     [InlineData("--level", "16")]
     [InlineData("--level", "-1")]
+    [InlineData("--ads")]
+    [InlineData("--ads", "fill=2")]
+    [InlineData("--ads", "latency=-1")]
+    [InlineData("--ads", "fail=x")]
+    [InlineData("--ads", "speed=3")]
+    [InlineData("--ads", "fill")]
     public void BadCommandLinesAreRefused(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -25,8 +31,10 @@ public class CommandLineTests
     [Fact]
     public void GoodCommandLineIsRead()
     {
-        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x"]);
+        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline"]);
         Assert.True(o.Headless);
+        Assert.Equal("fill=0.5", o.Ads);
+        Assert.True(o.Offline);
         Assert.Equal(600, o.Frames);
         Assert.Equal("/tmp/x", o.DataDirectory);
     }

@@ -4,13 +4,14 @@ namespace Busway.Tests.Support;
 
 /// <summary>
 /// A headless engine for one test: its own temporary data folder (deleted afterwards), a fixed
-/// frame time, callback faults rethrown, and helpers to run frames until something holds.
+/// frame time, callback faults rethrown, no internet unless a test switches it on, and helpers
+/// to run frames until something holds.
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1)
+    public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null)
     {
         DataDirectory = dataDirectory ?? TempFolder.Create();
         OwnsFolder = dataDirectory == null;
@@ -21,7 +22,9 @@ public sealed class TestEngine : IDisposable
             DataDirectory = DataDirectory,
             Scenes = scenes ?? Array.Empty<SceneDefinition>(),
             Host = Devices,
+            Network = Network,
             Log = Log,
+            Files = files,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
         });
@@ -29,6 +32,7 @@ public sealed class TestEngine : IDisposable
 
     public Engine Engine { get; }
     public NullDevices Devices { get; }
+    public FixedNetworkStatus Network { get; } = new(false);
     public InputState Input => Devices.Input;
     public Log Log { get; }
     public string DataDirectory { get; }

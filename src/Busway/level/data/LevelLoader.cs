@@ -33,7 +33,7 @@ public static class LevelLoader
         return new LevelSet(rewards, levels);
     }
 
-    /// <summary>The level controller's coin rewards: one per level, none negative.</summary>
+    /// <summary>The level controller's coin rewards: one per level, each from 0 to <see cref="CoinBalance.MaxAmount"/>.</summary>
     private static int[] Rewards(RewardsFile f)
     {
         var rewards = f.LevelsReward ?? throw new DataFileException(RewardsFileName, null, "LevelsReward", "missing");
@@ -41,8 +41,8 @@ public static class LevelLoader
             throw new DataFileException(RewardsFileName, null, "LevelsReward", $"has {rewards.Count} entries, one per level makes {LevelTuning.LevelCount}");
         for (var i = 0; i < rewards.Count; i++)
         {
-            if (rewards[i] < 0)
-                throw new DataFileException(RewardsFileName, i + 1, $"LevelsReward[{i}]", $"{rewards[i]} coins is negative");
+            if (rewards[i] < 0 || rewards[i] > CoinBalance.MaxAmount)
+                throw new DataFileException(RewardsFileName, i + 1, $"LevelsReward[{i}]", $"{rewards[i]} coins is outside 0 to {CoinBalance.MaxAmount}");
         }
         return rewards.ToArray();
     }

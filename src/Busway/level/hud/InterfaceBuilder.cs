@@ -18,7 +18,7 @@ internal static class InterfaceBuilder
         var resume = PausePanelBuilder.Build(ui, g, hud);
         ResultPanelsBuilder.Failure(ui, g);
         ResultPanelsBuilder.Completion(ui, g);
-        g.RevivePanel = RevivePanelBuilder.Build(ui);
+        g.RevivePanel = RevivePanelBuilder.Build(ui, g);
         LoadingOverlayBuilder.Build(ui, g);
         InfoPanelsBuilder.Level6(ui, g);
         InfoPanelsBuilder.Rating(ui, g);

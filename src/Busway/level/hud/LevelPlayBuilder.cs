@@ -18,7 +18,7 @@ public static class LevelPlayBuilder
 
     public static GamePlay Build(SceneParts s)
     {
-        new GameObject("Ads Manager").AddComponent<GoogleMobileAdsManager>();
+        AdsManagerBuilder.Build();
 
         // The buzzer on the bus's own object sounds when it hits an obstacle that ends the level.
         var buzzer = s.Bus.Bus.GameObject.AddComponent<AudioSource>();

@@ -8,7 +8,7 @@ namespace Busway.Level.Hud;
 /// <summary>
 /// The loading overlay: its bar (child 0, filled by the load), a caption with the bar's frame
 /// (child 1) and the percentage (child 2). In a level it is child 4 of the interface; the title
-/// screen has one of its own.
+/// screen has one of its own. Showing it asks for the interstitial.
 /// </summary>
 public static class LoadingOverlayBuilder
 {
@@ -20,9 +20,9 @@ public static class LoadingOverlayBuilder
         g.LoadingBarTex = overlay.Percent;
     }
 
-    public static LoadingOverlay Build(Transform ui)
+    public static LoadingOverlay Build(Transform ui, string name = "Loading")
     {
-        var overlay = UiKit.Fill(ui, "Loading");
+        var overlay = UiKit.Fill(ui, name);
         var backdrop = overlay.GameObject.AddComponent<Image>();
         backdrop.Sprite = Sprite.Create(Texture2D.VerticalGradient(Color.FromHex("#20324A"), Color.FromHex("#0E151F"), 128, "Loading backdrop"));
 
@@ -41,6 +41,7 @@ public static class LoadingOverlayBuilder
 
         var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
         percent.Bold = true;
+        overlay.GameObject.AddComponent<loadingScreen>();
         var loading = overlay.GameObject.AddComponent<LoadingOverlay>();
         loading.Bar = bar;
         loading.Percent = percent;

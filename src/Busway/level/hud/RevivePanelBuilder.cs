@@ -5,22 +5,26 @@ using Busway.Ui;
 namespace Busway.Level.Hud;
 
 /// <summary>
-/// Child 3 of the interface: the revive offer, laid out for the rewarded continue. It holds a watch
-/// button, and a counter label whose parent also holds the "Close" button (made interactable by the
-/// counter); the revive itself binds them. It only shows once a rewarded video can be ready.
+/// Child 3 of the interface: the revive offer. The watch button starts the rewarded video; the
+/// counter label counts down once a second, driven by its beat, and then makes the "Close" button
+/// beside it usable, which turns the offer down.
 /// </summary>
 internal static class RevivePanelBuilder
 {
-    public static GameObject Build(Transform ui)
+    public static GameObject Build(Transform ui, GamePlay g)
     {
         var panel = DialogKit.Dim(ui, "Revive Panel");
         var card = DialogKit.CardWithHeader(panel.Transform, "KEEP DRIVING?", UiKit.Sky, new Vector2(760, 640));
         DialogKit.Body(card, "Message", "Watch a short video for 20 more seconds and one crash back.", new Vector2(0, -100), new Vector2(660, 120));
-        DialogKit.Action(panel.Transform, "Watch", "WATCH VIDEO", UiKit.Go, new Vector2(0, 40), new Vector2(520, 110));
+        DialogKit.Action(panel.Transform, "Watch", "WATCH VIDEO", UiKit.Go, new Vector2(0, 40), new Vector2(520, 110), g.WatchRewardedVideo);
         var countdown = UiKit.Node(panel.Transform, "Countdown", DialogKit.Centre, new Vector2(0, 190), new Vector2(520, 110));
-        UiKit.Label(countdown.Transform, "Counter", "5", 60, UiKit.Accent, DialogKit.Centre, new Vector2(-170, 0), new Vector2(120, 100)).Bold = true;
+        var counter = UiKit.Label(countdown.Transform, "Counter", Counter.Full, 60, UiKit.Accent, DialogKit.Centre, new Vector2(-170, 0), new Vector2(120, 100));
+        counter.Bold = true;
+        counter.GameObject.AddComponent<Counter>();
+        counter.GameObject.AddComponent<CounterBeat>();
         var close = DialogKit.Action(countdown.Transform, LevelNames.Objects.Close, "NO THANKS", DialogKit.Muted, new Vector2(60, 0), new Vector2(320, 90));
         close.Interactable = false;
+        close.OnClick.AddDesignerListener(close.GameObject.AddComponent<HideRevive>().HideRevivePanel);
         return panel;
     }
 }

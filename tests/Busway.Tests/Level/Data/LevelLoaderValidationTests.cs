@@ -14,6 +14,14 @@ public sealed class LevelLoaderValidationTests
         ["unknown stop id"] = f => f.Edit("level04.json", j => j["PickUps"]![1]!["Stop"] = "markt"),
         ["passenger count off the list"] = f => f.Edit("level04.json", j => j["LevelData"]!["TotalPassengers"] = 3),
         ["negative reward"] = f => f.Edit("rewards.json", j => j["LevelsReward"]![2] = -1),
+        ["reward that would overflow a balance"] = f => f.Edit("rewards.json", j => j["LevelsReward"]![4] = int.MaxValue),
+        ["reward beyond a whole number"] = f => f.Edit("rewards.json", j => j["LevelsReward"]![4] = 1e12),
+        ["a folder in place of a level"] = f =>
+        {
+            File.Delete(Path.Combine(f.Folder, "level07.json"));
+            Directory.CreateDirectory(Path.Combine(f.Folder, "level07.json"));
+        },
+        ["an oversized level"] = f => File.AppendAllText(Path.Combine(f.Folder, "level08.json"), new string(' ', 1 << 20)),
         ["walk point on the road"] = f => f.Edit("level03.json", j => j["DropOffs"]![0]!["Path"]![2] = new JsonArray(0, 47)),
         ["authored walk missing the door"] = f => f.Edit("level12.json", j => j["PickUps"]![0]!["Path"] = new JsonArray(new JsonArray(-130.0, 86.0), new JsonArray(-130.0, 88.0))),
         ["lead too quick for its group"] = f => f.Edit("level13.json", j => j["PickUps"]![0]!["Path"] = new JsonArray(new JsonArray(86.4, 136.5), new JsonArray(87.35, 136.5))),
@@ -43,7 +51,11 @@ public sealed class LevelLoaderValidationTests
     [Theory]
     [InlineData("unknown stop id", "level04.json", 4, "PickUps[1].Stop", "unknown stop id 'markt'")]
     [InlineData("passenger count off the list", "level04.json", 4, "LevelData.TotalPassengers", "PickUps moves 2 passengers")]
-    [InlineData("negative reward", "rewards.json", 3, "LevelsReward[2]", "is negative")]
+    [InlineData("negative reward", "rewards.json", 3, "LevelsReward[2]", "-1 coins is outside 0 to 1000000")]
+    [InlineData("reward that would overflow a balance", "rewards.json", 5, "LevelsReward[4]", "2147483647 coins is outside 0 to 1000000")]
+    [InlineData("reward beyond a whole number", "rewards.json", null, "LevelsReward[4]", "expected a whole number")]
+    [InlineData("a folder in place of a level", "level07.json", 7, "(file)", "it is a folder, not a file")]
+    [InlineData("an oversized level", "level08.json", 8, "(file)", "too large for a data file")]
     [InlineData("walk point on the road", "level03.json", 3, "DropOffs[0].Path[2]", "not on walkable ground")]
     [InlineData("authored walk missing the door", "level12.json", 12, "PickUps[0].Path", "not at the bus door")]
     [InlineData("lead too quick for its group", "level13.json", 13, "PickUps[0].Path", "too short for 3 extras")]
@@ -82,5 +94,18 @@ public sealed class LevelLoaderValidationTests
         using var folder = new DataFolderFixture();
 
         Assert.Equal(LevelTuning.LevelCount, LevelLoader.Load(folder.Folder, CityPlan.Default).Levels.Count);
+    }
+
+    [Fact]
+    public void Files_saved_with_a_byte_order_mark_load()
+    {
+        using var folder = new DataFolderFixture();
+        foreach (var file in new[] { "rewards.json", "level03.json" })
+        {
+            var path = Path.Combine(folder.Folder, file);
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+        }
+
+        Assert.Equal(200, LevelLoader.Load(folder.Folder, CityPlan.Default).LevelsReward[2]);
     }
 }

@@ -30,14 +30,17 @@ public static class BusLiveries
     public static Texture2D[] Create()
     {
         var result = new Texture2D[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            var pixels = Pixels.GetOrAdd(i, k => LiveryPainter.Paint(Designs[k]).Pixels.ToArray());
-            var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, Designs[i].Name);
-            pixels.CopyTo(t.Pixels);
-            t.MarkChanged();
-            result[i] = t;
-        }
+        for (var i = 0; i < Count; i++) result[i] = Create(i);
         return result;
+    }
+
+    /// <summary>A new texture of bus <paramref name="index"/>'s livery (0 to 5).</summary>
+    public static Texture2D Create(int index)
+    {
+        var pixels = Pixels.GetOrAdd(index, k => LiveryPainter.Paint(Designs[k]).Pixels.ToArray());
+        var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, Designs[index].Name);
+        pixels.CopyTo(t.Pixels);
+        t.MarkChanged();
+        return t;
     }
 }
