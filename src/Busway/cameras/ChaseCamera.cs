@@ -24,6 +24,13 @@ public sealed class ChaseCamera : Component
     public int GroundMask = Physics.DefaultRaycastLayers;
     /// <summary>How quickly the camera goes back out once nothing is in the way.</summary>
     public float PullOutRate = 2.5f;
+    /// <summary>
+    /// The nearest the camera comes along its line to the vehicle: any nearer and it would be
+    /// inside the vehicle's tail. When even this is blocked it rises over the vehicle instead.
+    /// </summary>
+    public float MinimumDistance = 7.5f;
+    /// <summary>How high over the vehicle the camera looks down from when there is no clear place behind it.</summary>
+    public float OverheadHeight = 11f;
 
     private Vector3 _position;
     private float _heading;
@@ -71,8 +78,17 @@ public sealed class ChaseCamera : Component
         if (length > 0.01f)
         {
             var free = FreeDistance(pivot, toCamera / length, length);
-            _reach = free < _reach || dt <= 0 ? free : MathX.Lerp(_reach, free, 1f - MathF.Exp(-PullOutRate * dt));
-            wanted = pivot + toCamera / length * MathF.Min(length, _reach);
+            if (free is { } reach)
+            {
+                _reach = reach < _reach || dt <= 0 ? reach : MathX.Lerp(_reach, reach, 1f - MathF.Exp(-PullOutRate * dt));
+                wanted = pivot + toCamera / length * MathF.Min(length, _reach);
+            }
+            else
+            {
+                // Hemmed in behind (trees all round after a crash, say): look down from over the vehicle.
+                _reach = MinimumDistance;
+                wanted = Overhead(pivot, toCamera);
+            }
         }
         if (Physics.Raycast(wanted + Vector3.UnitY * 30f, -Vector3.UnitY, out var ground, 60f, GroundMask))
             wanted.Y = MathF.Max(wanted.Y, ground.Point.Y + 0.8f);
@@ -90,14 +106,35 @@ public sealed class ChaseCamera : Component
     /// reaches a little past the boxes that stand for it) and sees the vehicle's middle and both
     /// sides of its roof.
     /// </summary>
-    private float FreeDistance(Vector3 pivot, Vector3 direction, float length)
+    private float? FreeDistance(Vector3 pivot, Vector3 direction, float length)
     {
-        for (var d = length; d > MinimumDistance; d -= Step)
+        for (var d = length; d >= MinimumDistance; d -= Step)
         {
             if (Clear(pivot, pivot + direction * d)) return d;
         }
-        return MinimumDistance;
+        return null;
     }
+
+    /// <summary>
+    /// A place over the vehicle, high enough to clear the crowns: behind it first, then round it,
+    /// the first from which it is in plain view; failing all, high over its tail.
+    /// </summary>
+    private Vector3 Overhead(Vector3 pivot, Vector3 toCamera)
+    {
+        var back = Vector3.Normalize(toCamera with { Y = 0 } + new Vector3(0, 0, 1e-4f));
+        foreach (var height in new[] { OverheadHeight, OverheadHeight + 4f })
+        {
+            foreach (var turn in new[] { 0f, 60f, -60f, 120f, -120f, 180f })
+            {
+                var at = pivot + Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathX.Deg2Rad)) * OverheadBack + Vector3.UnitY * height;
+                if (Clear(pivot, at)) return at;
+            }
+        }
+        return pivot + back * OverheadBack + Vector3.UnitY * (OverheadHeight + 8f);
+    }
+
+    /// <summary>How far out from the vehicle's middle the overhead places are.</summary>
+    private const float OverheadBack = 5f;
 
     private bool Clear(Vector3 pivot, Vector3 camera)
     {
@@ -105,15 +142,30 @@ public sealed class ChaseCamera : Component
         {
             if (Physics.Raycast(camera, axis, Margin, ObstacleMask)) return false;
         }
-        var side = Target!.TransformDirection(Vector3.UnitX) * SideReach;
-        foreach (var seen in new[] { pivot, pivot + side + Vector3.UnitY, pivot - side + Vector3.UnitY })
-        {
-            var to = seen - camera;
-            var distance = to.Length();
-            if (Physics.Raycast(camera, to / distance, distance, ObstacleMask)) return false;
-        }
-        return NearCover(pivot, camera) < MaxNearCover;
+        return SeenPoints(pivot, camera) >= MostOfTheVehicle && NearCover(pivot, camera) < MaxNearCover;
     }
+
+    /// <summary>
+    /// How many of five points on the vehicle the camera sees: its middle, both sides and both ends
+    /// of its roof. Most of them in view is a view of the vehicle; a post or a branch may hide one.
+    /// </summary>
+    public int SeenPoints(Vector3 pivot, Vector3 camera)
+    {
+        var side = Target!.TransformDirection(Vector3.UnitX) * SideReach;
+        var along = Target.TransformDirection(Vector3.UnitZ) * EndReach;
+        var seen = 0;
+        foreach (var point in new[] { pivot, pivot + side + Vector3.UnitY, pivot - side + Vector3.UnitY, pivot + along + Vector3.UnitY, pivot - along + Vector3.UnitY })
+        {
+            var to = point - camera;
+            var distance = to.Length();
+            if (!Physics.Raycast(camera, to / distance, distance, ObstacleMask)) seen++;
+        }
+        return seen;
+    }
+
+    private const int MostOfTheVehicle = 3;
+    /// <summary>From the vehicle's middle out to the ends of its roof.</summary>
+    private const float EndReach = 5f;
 
     /// <summary>The share of the picture that something within a few metres of the camera fills, from a grid of rays across it.</summary>
     private float NearCover(Vector3 pivot, Vector3 camera)
@@ -151,5 +203,4 @@ public sealed class ChaseCamera : Component
     /// <summary>From the vehicle's middle out to its sides.</summary>
     private const float SideReach = 1.1f;
     private const float Step = 0.5f;
-    private const float MinimumDistance = 1.5f;
 }
