@@ -9,7 +9,9 @@ namespace Busway.Bench;
 /// Loading the whole gameplay scene in a headless engine the way the game does, five times, each
 /// in a fresh engine: a background load runs one builder slice per frame, so the frames until the
 /// new scene is in place (every object awake) give the load time and its longest frame; then the
-/// first frame of play, where the scene's colliders enter the physics world.
+/// first frame of play, where the scene's colliders enter the physics world. The first load of the
+/// process also paints the pictures and the city's scenery that later loads share, so it is
+/// reported on its own (first_*) and the medians are of the four loads after it.
 /// </summary>
 public static class SceneBench
 {
@@ -43,6 +45,6 @@ public static class SceneBench
             }
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
-        Console.WriteLine($"build_ms={Stats.Median(build):F0} first_frame_ms={Stats.Median(firstFrame):F0} longest_slice_ms={Stats.Median(longestSlice):F0}");
+        Console.WriteLine($"first_build_ms={build[0]:F0} first_longest_slice_ms={longestSlice[0]:F0} build_ms={Stats.Median(build[1..]):F0} first_frame_ms={Stats.Median(firstFrame[1..]):F0} longest_slice_ms={Stats.Median(longestSlice[1..]):F0}");
     }
 }

@@ -39,7 +39,7 @@ internal sealed unsafe class AudioMixer : IDisposable
         _seenShots.Clear();
         foreach (var src in state.Sources)
         {
-            var gain = src.Mute ? 0f : src.Volume * state.Volume;
+            var gain = state.Gain(src);
             var pitch = Math.Clamp(src.Pitch, 0.05f, 4f);
             var clip = src.Clip;
             if (src.MainPlaying && clip != null)
@@ -148,7 +148,7 @@ internal sealed unsafe class AudioMixer : IDisposable
     /// <summary>Refills whichever halves of a loop's stream buffer the device has finished with.</summary>
     private void Feed(MainVoice voice)
     {
-        var samples = voice.Clip.Samples;
+        var samples = voice.Clip.SampleData;
         while (Raylib.IsAudioStreamProcessed(voice.Stream))
         {
             for (var i = 0; i < StreamFrames; i++)
@@ -179,7 +179,7 @@ internal sealed unsafe class AudioMixer : IDisposable
     {
         if (clip.HostHandle is Sound cached) return cached;
         Sound sound;
-        fixed (float* p = clip.Samples)
+        fixed (float* p = clip.SampleData)
         {
             var wave = new Wave { SampleCount = (uint)clip.SampleCount, SampleRate = (uint)clip.Frequency, SampleSize = 32, Channels = 1, Data = p };
             sound = Raylib.LoadSoundFromWave(wave);

@@ -22,6 +22,9 @@ public sealed class AudioSource : Component
     public bool Mute { get; set; }
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>The mixer group the source plays through; each group has its own volume (see <see cref="AudioListener.SetGroupVolume"/>).</summary>
+    public string Group { get; set; } = "";
+
     /// <summary>Seconds into the source's own clip.</summary>
     public float Time { get; set; }
 

@@ -1,15 +1,41 @@
 namespace Busway.Platform;
 
 /// <summary>
-/// The game's sounds, synthesised at start-up so no sound files are needed. The loops (engine,
-/// fuel pump) last a whole number of cycles of every tone in them, so they repeat without a click.
+/// The game's sounds, synthesised so no sound files are needed: each once per run, then shared by
+/// every scene. The loops (engine, fuel pump) last a whole number of cycles of every tone in them,
+/// so they repeat without a click.
 /// </summary>
 public static class ProceduralClips
 {
     public const int SampleRate = 22050;
 
+    private static readonly Lazy<AudioClip> EngineLoopClip = new(MakeEngineLoop);
+    private static readonly Lazy<AudioClip> DoorClip = new(MakeDoor);
+    private static readonly Lazy<AudioClip> HornClip = new(MakeHorn);
+    private static readonly Lazy<AudioClip> FuelPumpClip = new(MakeFuelPump);
+    private static readonly Lazy<AudioClip> CrashClip = new(MakeCrash);
+    private static readonly Lazy<AudioClip> CoinClip = new(MakeCoin);
+    private static readonly Lazy<AudioClip> ClickClip = new(MakeClick);
+    private static readonly Lazy<AudioClip> BeepClip = new(MakeBeep);
+
+    public static AudioClip EngineLoop() => EngineLoopClip.Value;
+
+    public static AudioClip Door() => DoorClip.Value;
+
+    public static AudioClip Horn() => HornClip.Value;
+
+    public static AudioClip FuelPump() => FuelPumpClip.Value;
+
+    public static AudioClip Crash() => CrashClip.Value;
+
+    public static AudioClip Coin() => CoinClip.Value;
+
+    public static AudioClip Click() => ClickClip.Value;
+
+    public static AudioClip Beep() => BeepClip.Value;
+
     /// <summary>A diesel hum around 50 Hz with a firing pulse; a source raises its pitch with engine speed.</summary>
-    public static AudioClip EngineLoop()
+    private static AudioClip MakeEngineLoop()
     {
         var s = new float[SampleRate];
         var rumble = LoopedNoise(s.Length, 7, 0.04f);
@@ -24,7 +50,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A pneumatic door: a hiss of air that dies away, then the thunk of the leaves meeting.</summary>
-    public static AudioClip Door()
+    private static AudioClip MakeDoor()
     {
         var n = (int)(SampleRate * 0.9f);
         var s = new float[n];
@@ -46,7 +72,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A bus horn: two reedy tones a major third apart sounding together.</summary>
-    public static AudioClip Horn()
+    private static AudioClip MakeHorn()
     {
         var n = (int)(SampleRate * 0.8f);
         var s = new float[n];
@@ -60,7 +86,7 @@ public static class ProceduralClips
     }
 
     /// <summary>The fuel pump's electric motor: a buzzing whirr that throbs gently, as a loop.</summary>
-    public static AudioClip FuelPump()
+    private static AudioClip MakeFuelPump()
     {
         var s = new float[SampleRate];
         var hiss = LoopedNoise(s.Length, 23, 0.3f);
@@ -74,7 +100,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A collision: a burst of noise with a low thump and a metallic ring, all dying away.</summary>
-    public static AudioClip Crash()
+    private static AudioClip MakeCrash()
     {
         var n = (int)(SampleRate * 1.2f);
         var s = new float[n];
@@ -90,7 +116,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A coin: two bright blips, the second higher and longer.</summary>
-    public static AudioClip Coin()
+    private static AudioClip MakeCoin()
     {
         var n = (int)(SampleRate * 0.38f);
         var s = new float[n];
@@ -105,7 +131,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A short interface tick.</summary>
-    public static AudioClip Click()
+    private static AudioClip MakeClick()
     {
         var n = (int)(SampleRate * 0.03f);
         var s = new float[n];
@@ -119,7 +145,7 @@ public static class ProceduralClips
     }
 
     /// <summary>A soft beep for prompts and countdowns.</summary>
-    public static AudioClip Beep()
+    private static AudioClip MakeBeep()
     {
         var n = (int)(SampleRate * 0.15f);
         var s = new float[n];

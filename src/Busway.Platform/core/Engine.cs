@@ -2,7 +2,8 @@ namespace Busway.Platform;
 
 /// <summary>
 /// The engine: scenes, the frame loop and the services components reach through the static
-/// facades. One engine per thread; tests run several side by side.
+/// facades. One engine per thread; tests run several side by side. <see cref="Current"/> is the
+/// one thread-bound pointer: everything else, registered instances included, hangs off the engine.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -42,6 +43,7 @@ public sealed class Engine : IDisposable
     public EngineTime Time { get; }
     public PrefsStore Prefs { get; }
     public AnalyticsLog Analytics { get; }
+    public InstanceRegistry Instances { get; } = new();
     public IDevices Host { get; }
     public INetworkStatus Network { get; }
     public Scene ActiveScene { get; internal set; }
@@ -118,6 +120,7 @@ public sealed class Engine : IDisposable
     /// <summary>Called by the host while it draws the interface: every live component's OnGUI, then the warning while progress is not being saved.</summary>
     public void RunImmediateGui()
     {
+        UiSystem.For(this).Gui.BeginPass();
         Lifecycle.RunOnGui();
         if (Prefs.SaveProblem is { } problem) SaveWarning.Draw(problem);
     }

@@ -16,6 +16,9 @@ public sealed class EngineOptions
     public int? RandomSeed { get; init; }
     public bool Headless { get; init; } = true;
 
+    /// <summary>The calendar's local date and time, when it must not be the device's (tests).</summary>
+    public Func<DateTime>? LocalClock { get; init; }
+
     /// <summary>Tests set this so a fault in a callback fails the test instead of being logged.</summary>
     public bool RethrowCallbackErrors { get; init; }
 }

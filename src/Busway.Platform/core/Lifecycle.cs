@@ -150,6 +150,7 @@ internal sealed class Lifecycle
         c.IsDestroyed = true;
         if (c.Awoken) Guard(c, static x => x.OnDestroy());
         _awake.Remove(c);
+        _engine.Instances.Drop(c);
     }
 
     private void Guard(Component c, Action<Component> call)

@@ -22,11 +22,15 @@ internal sealed class CanvasPainter
         _text = text;
     }
 
-    public void Draw(UiSystem ui, int screenWidth, int screenHeight)
+    /// <summary>Draws the canvases under the immediate GUI, or with <paramref name="aboveImmediateGui"/> the ones over it; then the focus ring if its widget was drawn.</summary>
+    public void Draw(UiSystem ui, int screenWidth, int screenHeight, bool aboveImmediateGui)
     {
         ui.Walk(screenWidth, screenHeight, _nodes);
+        UiNode? focused = null;
         foreach (var node in _nodes)
         {
+            if (node.Root.AboveImmediateGui != aboveImmediateGui) continue;
+            if (ui.Focus.Visible && ui.Focus.Focused is { } f && f.GameObject == node.Object) focused = node;
             if (node.Alpha <= 0.002f) continue;
             var g = node.Object.GetComponent<Graphic>();
             if (g == null || !g.IsActiveAndEnabled) continue;
@@ -48,6 +52,18 @@ internal sealed class CanvasPainter
                     break;
             }
         }
+        if (focused is { } ring) DrawFocusRing(ring, ui.Focus.RingColor);
+    }
+
+    private static void DrawFocusRing(UiNode node, Color color)
+    {
+        var scale = node.Layout.ContentScale.Y;
+        var pad = 6f * scale;
+        var r = node.Layout.Rect;
+        var rect = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        var corner = (node.Object.GetComponent<Image>()?.CornerRadius ?? 0) * scale + pad;
+        var roundness = Math.Clamp(2 * corner / MathF.Max(1, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, MathF.Max(2f, 5f * scale), new RlColor(color.R8, color.G8, color.B8, color.A8));
     }
 
     private void DrawImage(Image image, Rect r, Color color, float scale)

@@ -185,7 +185,7 @@ internal sealed unsafe class GpuCache : IDisposable
     private static Raylib_cs.Texture2D Create(Platform.Texture2D texture)
     {
         Raylib_cs.Texture2D gpu;
-        fixed (byte* p = texture.Pixels)
+        fixed (byte* p = texture.PixelData)
         {
             var image = new Raylib_cs.Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
@@ -196,7 +196,7 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private static void Refresh(Raylib_cs.Texture2D gpu, Platform.Texture2D texture)
     {
-        fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(gpu, p);
+        fixed (byte* p = texture.PixelData) Raylib.UpdateTexture(gpu, p);
         if (gpu.Mipmaps > 1) Raylib.GenTextureMipmaps(ref gpu);
     }
 

@@ -30,10 +30,16 @@ internal sealed class GuiPainter : IGuiPainter
         _text.Draw(text, Inset(rect), new TextStyle(fontSize, TextAnchor.UpperCenter, true, false, color));
     }
 
-    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed)
+    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed, Color? focusRing)
     {
         Panel(rect, (pressed ? ButtonPressed : hovered ? ButtonHover : ButtonColor) * color);
         _text.Draw(text, Inset(rect), new TextStyle(fontSize, TextAnchor.MiddleCenter, true, false, color));
+        if (focusRing is { } ring)
+        {
+            var r = new Rectangle(rect.X - 4, rect.Y - 4, rect.Width + 8, rect.Height + 8);
+            var roundness = Math.Clamp(32f / MathF.Max(1, MathF.Min(r.Width, r.Height)), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(r, roundness, 6, 4, new RlColor(ring.R8, ring.G8, ring.B8, ring.A8));
+        }
     }
 
     public void Texture(Rect rect, Platform.Texture2D texture, Color color)

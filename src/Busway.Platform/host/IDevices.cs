@@ -9,6 +9,16 @@ public interface IDevices
     int ScreenWidth { get; }
     int ScreenHeight { get; }
 
+    /// <summary>The display the window lives on, in pixels: the size full screen takes.</summary>
+    int DisplayWidth => ScreenWidth;
+    int DisplayHeight => ScreenHeight;
+
+    /// <summary>
+    /// Makes the window fill the display, or gives it this size (kept within the display) and
+    /// centres it. Hosts without a window take the size they pretend to have from it.
+    /// </summary>
+    void SetWindowMode(int width, int height, bool fullScreen) { }
+
     /// <summary>False when there is no sound device or no window: audio plays silently.</summary>
     bool HasAudio { get; }
 

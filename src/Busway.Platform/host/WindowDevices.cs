@@ -11,6 +11,9 @@ namespace Busway.Platform;
 /// </summary>
 public sealed class WindowDevices : IDevices, IDisposable
 {
+    private const int MinimumWidth = 320;
+    private const int MinimumHeight = 240;
+
     private readonly GpuCache _gpu = new();
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
@@ -32,7 +35,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
-        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         log ??= new Log();
         _fonts = new FontSet(log);
         var text = new TextPainter(_fonts);
@@ -51,6 +54,28 @@ public sealed class WindowDevices : IDevices, IDisposable
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
     public bool HasAudio => _audio.Ready;
+    public int DisplayWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+    public int DisplayHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
+    /// <summary>Full screen is a borderless window the size of the display, so the display's own mode never changes.</summary>
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetWindowMode(int width, int height, bool fullScreen)
+    {
+        if (fullScreen != FullScreen) Raylib.ToggleBorderlessWindowed();
+        if (fullScreen) return;
+        int dw = DisplayWidth, dh = DisplayHeight;
+        if (dw > 0 && dh > 0)
+        {
+            width = Math.Min(width, dw);
+            height = Math.Min(height, dh);
+        }
+        width = Math.Max(width, MinimumWidth);
+        height = Math.Max(height, MinimumHeight);
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (dw - width) / 2), (int)origin.Y + Math.Max(0, (dh - height) / 2));
+    }
 
     /// <summary>The player closed the window.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -71,7 +96,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         Raylib.BeginDrawing();
         _scene.Draw(RenderWorld.For(engine), w, h);
         var ui = UiSystem.For(engine);
-        _canvas.Draw(ui, w, h);
+        _canvas.Draw(ui, w, h, aboveImmediateGui: false);
         ui.Gui.Painter = _gui;
         try
         {
@@ -81,6 +106,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         {
             ui.Gui.Painter = null;
         }
+        _canvas.Draw(ui, w, h, aboveImmediateGui: true);
         _audio.Sync(AudioState.For(engine));
         Stats.DrawMilliseconds = _drawTimer.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();

@@ -20,4 +20,11 @@ public static class Input
     public static bool GetGamepadButton(GamepadButton button) => State.GetGamepadButton(button);
     public static bool GetGamepadButtonDown(GamepadButton button) => State.GetGamepadButtonDown(button);
     public static bool GamepadConnected => State.GamepadConnected;
+
+    /// <summary>How many fingers touch the screen this frame (the mouse stands in for them).</summary>
+    public static int TouchCount => Touches.Count;
+
+    public static Touch GetTouch(int index) => Touches[index];
+
+    private static IReadOnlyList<Touch> Touches => State.Touches(Engine.Require().Host.ScreenHeight);
 }

@@ -29,6 +29,10 @@ internal static class InputPoller
     public static void Poll(InputState state)
     {
         foreach (var (key, rl) in Keys) state.SetKey(key, Raylib.IsKeyDown(rl));
+        // A key pressed and released between two frames (a quick tap while a frame takes long)
+        // reads as down for this one frame, so the press is not lost.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyFor((KeyboardKey)code) is { } tapped) state.SetKey(tapped, true);
         state.MousePosition = Raylib.GetMousePosition();
         state.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
@@ -50,6 +54,13 @@ internal static class InputPoller
         state.SetAxis(GamepadAxis.LeftTrigger, Trigger(Raylib_cs.GamepadAxis.LeftTrigger));
         state.SetAxis(GamepadAxis.RightTrigger, Trigger(Raylib_cs.GamepadAxis.RightTrigger));
         foreach (var (button, rl) in PadButtons) state.SetGamepadButton(button, Raylib.IsGamepadButtonDown(0, rl));
+    }
+
+    private static Key? KeyFor(KeyboardKey code)
+    {
+        foreach (var (key, rl) in Keys)
+            if (rl == code) return key;
+        return null;
     }
 
     private static float Stick(Raylib_cs.GamepadAxis axis)

@@ -16,6 +16,8 @@ public sealed class InputState
     private readonly float?[] _virtualAxes = new float?[Enum.GetValues<GamepadAxis>().Length];
     private readonly HashSet<GamepadButton> _pad = new();
     private readonly HashSet<GamepadButton> _padPrevious = new();
+    private readonly TouchGesture _gesture = new();
+    private readonly List<Touch> _touches = new();
 
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta { get; private set; }
@@ -23,9 +25,13 @@ public sealed class InputState
     public bool GamepadConnected { get; set; }
     private Vector2 _lastMouse;
 
+    /// <summary>Where the mouse was at the end of the previous frame.</summary>
+    internal Vector2 PreviousMousePosition => _lastMouse;
+
     /// <summary>Moves this frame's state into the previous frame's so Down/Up edges can be seen.</summary>
     public void NextFrame()
     {
+        _gesture.EndFrame(this);
         _previous.Clear();
         _previous.UnionWith(_down);
         Array.Copy(_mouse, _mousePrevious, _mouse.Length);
@@ -76,4 +82,11 @@ public sealed class InputState
     public void ClearVirtualAxes() => Array.Clear(_virtualAxes);
     public bool GetGamepadButton(GamepadButton b) => _pad.Contains(b);
     public bool GetGamepadButtonDown(GamepadButton b) => _pad.Contains(b) && !_padPrevious.Contains(b);
+
+    /// <summary>This frame's touches, made from the mouse (see <see cref="TouchGesture"/>), on a screen of the given height.</summary>
+    public IReadOnlyList<Touch> Touches(int screenHeight)
+    {
+        _gesture.Read(this, screenHeight, _touches);
+        return _touches;
+    }
 }

@@ -1,32 +1,27 @@
 namespace Busway.Platform;
 
 /// <summary>
-/// Which pairs of the 32 layers never collide. Process-wide, like a project setting; read by the
-/// collision filters on the physics worker threads, so reads are lock-free and writes publish a
-/// new version that each world picks up before its next step.
+/// Which pairs of the 32 layers never collide in one engine's world. Written on the engine's
+/// thread between steps and read by the collision filters on the worker threads during a step;
+/// every change bumps the version, which the world checks before its next step.
 /// </summary>
-internal static class LayerMatrix
+internal sealed class LayerMatrix
 {
-    private static readonly int[] Ignored = new int[32];
-    private static readonly Lock Gate = new();
-    private static int _version;
+    private readonly int[] _ignored = new int[32];
 
-    public static int Version => Volatile.Read(ref _version);
+    public int Version { get; private set; }
 
-    public static bool Ignores(int a, int b) => (Volatile.Read(ref Ignored[a]) & (1 << b)) != 0;
+    public bool Ignores(int a, int b) => (_ignored[a] & (1 << b)) != 0;
 
-    public static void Set(int a, int b, bool ignore)
+    public void Set(int a, int b, bool ignore)
     {
         Check(a);
         Check(b);
-        lock (Gate)
-        {
-            // Setting a pair to what it already is changes nothing, so no world needs to re-filter.
-            if (Ignores(a, b) == ignore) return;
-            Volatile.Write(ref Ignored[a], ignore ? Ignored[a] | (1 << b) : Ignored[a] & ~(1 << b));
-            Volatile.Write(ref Ignored[b], ignore ? Ignored[b] | (1 << a) : Ignored[b] & ~(1 << a));
-            Interlocked.Increment(ref _version);
-        }
+        // Setting a pair to what it already is changes nothing, so the world need not re-filter.
+        if (Ignores(a, b) == ignore) return;
+        _ignored[a] = ignore ? _ignored[a] | (1 << b) : _ignored[a] & ~(1 << b);
+        _ignored[b] = ignore ? _ignored[b] | (1 << a) : _ignored[b] & ~(1 << a);
+        Version++;
     }
 
     private static void Check(int layer)

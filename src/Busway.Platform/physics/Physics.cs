@@ -12,13 +12,13 @@ public static class Physics
     public const int AllLayers = -1;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
-    /// <summary>Makes two layers pass through each other (or collide again) for the rest of the run, in every world.</summary>
-    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => LayerMatrix.Set(layer1, layer2, ignore);
+    /// <summary>Makes two layers pass through each other (or collide again) in the running engine's world, for as long as the engine runs.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.Layers.Set(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2)
     {
         if (layer1 is < 0 or >= 32 || layer2 is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(layer1), $"layers {layer1} and {layer2} must be in 0..31");
-        return LayerMatrix.Ignores(layer1, layer2);
+        return World.Layers.Ignores(layer1, layer2);
     }
 
     /// <summary>True when the ray hits a collider on a layer in the mask within the distance.</summary>

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ShapeBuilder _builder = new();
     private readonly TriggerTracker _triggers = new();
     private readonly WheelSystem _wheels = new();
+    private readonly RayQuery _query = new();
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
     private int _movingBodies;
@@ -71,6 +72,7 @@ public sealed class PhysicsWorld : IDisposable
     public int BodyCount => _bodies.Count;
 
     internal World Jitter => _world;
+    internal LayerMatrix Layers { get; } = new();
     internal ContactTracker Contacts { get; }
 
     internal void RigidbodyChanged(Rigidbody rb)
@@ -111,9 +113,8 @@ public sealed class PhysicsWorld : IDisposable
         var length = direction.Length();
         if (!MathX.IsFinite(origin) || !float.IsFinite(length) || length < 1e-12f || !(maxDistance > 0)) return false;
         var dir = direction / length;
-        var query = RayQuery.ForThisThread;
-        query.Set(layerMask, triggers == QueryTriggerInteraction.Collide, null, -1);
-        if (!query.Cast(_world.DynamicTree, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
+        _query.Set(layerMask, triggers == QueryTriggerInteraction.Collide, null, -1, Layers);
+        if (!_query.Cast(_world.DynamicTree, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
         hit = new RaycastHit
         {
             Collider = shape!.Collider,
@@ -176,7 +177,7 @@ public sealed class PhysicsWorld : IDisposable
             }
             foreach (var body in _bodies) body.PostStep();
             _wheels.AfterStep(dt);
-            _triggers.Update(_world, _bodies);
+            _triggers.Update(_world, _bodies, Layers);
             _triggers.Dispatch(_engine);
             Contacts.Dispatch(_engine);
         }
@@ -190,7 +191,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
     private void StepWorld(float dt, bool threads)
     {
-        _wheels.CastRays(_world, _parallelStep);
+        _wheels.CastRays(_world, Layers, _parallelStep);
         _world.Step(dt, threads);
     }
 
@@ -317,8 +318,8 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void RefreshLayers()
     {
-        var changed = LayerMatrix.Version != _layerVersion;
-        _layerVersion = LayerMatrix.Version;
+        var changed = Layers.Version != _layerVersion;
+        _layerVersion = Layers.Version;
         foreach (var body in _bodies)
             foreach (var c in body.Colliders)
             {
@@ -345,12 +346,12 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Which shape pairs may collide; runs on Jitter's worker threads, reading only what the main thread set before the step.</summary>
-    private static bool PairFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    private bool PairFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not IColliderShape sa || b is not IColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
         if (sa.Body == sb.Body || sa.IsTrigger || sb.IsTrigger) return false;
         if (!sa.Body.IsDynamic && !sb.Body.IsDynamic) return false;
-        return !LayerMatrix.Ignores(sa.Collider.CachedLayer, sb.Collider.CachedLayer);
+        return !Layers.Ignores(sa.Collider.CachedLayer, sb.Collider.CachedLayer);
     }
 
     public void Dispose()

@@ -5,25 +5,23 @@ namespace Busway.Platform;
 
 /// <summary>
 /// One ray cast's filter: layer mask, triggers, a body to look through and a layer whose
-/// collision switches apply. Each thread (and each wheel) has its own, so casts can run in
-/// parallel without allocating.
+/// collision switches apply. Each world (for scene queries) and each wheel has its own, so casts
+/// can run in parallel without allocating.
 /// </summary>
 internal sealed class RayQuery
 {
-    [ThreadStatic] private static RayQuery? _forThread;
-
     private readonly DynamicTree.RayCastFilterPre _pre;
     private int _layerMask;
     private bool _hitTriggers;
     private PhysicsBody? _ignore;
     private int _collidesWith;
+    private LayerMatrix? _layers;
 
     public RayQuery() => _pre = Accept;
 
-    public static RayQuery ForThisThread => _forThread ??= new RayQuery();
-
-    public void Set(int layerMask, bool hitTriggers, PhysicsBody? ignore, int collidesWithLayer)
+    public void Set(int layerMask, bool hitTriggers, PhysicsBody? ignore, int collidesWithLayer, LayerMatrix layers)
     {
+        _layers = layers;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
         _ignore = ignore;
@@ -50,6 +48,6 @@ internal sealed class RayQuery
         if (s.Body == _ignore || !s.Collider.Live) return false;
         var layer = s.Collider.GameObject.Layer;
         if ((_layerMask & (1 << layer)) == 0) return false;
-        return _collidesWith < 0 || !LayerMatrix.Ignores(_collidesWith, layer);
+        return _collidesWith < 0 || !_layers!.Ignores(_collidesWith, layer);
     }
 }

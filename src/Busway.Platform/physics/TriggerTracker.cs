@@ -18,7 +18,7 @@ internal sealed class TriggerTracker
     private List<(Collider Trigger, Collider Other, PhysicsBody TriggerBody, PhysicsBody OtherBody)> _nowPairs = new();
     private List<(Collider Trigger, Collider Other, PhysicsBody TriggerBody, PhysicsBody OtherBody)> _beforePairs = new();
 
-    public void Update(World world, List<PhysicsBody> bodies)
+    public void Update(World world, List<PhysicsBody> bodies, LayerMatrix layers)
     {
         (_now, _before) = (_before, _now);
         (_nowPairs, _beforePairs) = (_beforePairs, _nowPairs);
@@ -38,7 +38,7 @@ internal sealed class TriggerTracker
                     if (proxy is not IColliderShape other || other.Body == body || !other.Collider.Live) continue;
                     if (body.IsStatic && other.Body.IsStatic) continue;
                     if (other.IsTrigger && other.Collider.Id < trigger.Collider.Id) continue;
-                    if (LayerMatrix.Ignores(trigger.Collider.CachedLayer, other.Collider.CachedLayer)) continue;
+                    if (layers.Ignores(trigger.Collider.CachedLayer, other.Collider.CachedLayer)) continue;
                     var key = Key(trigger.Collider, other.Collider);
                     if (_now.Contains(key)) continue;
                     var a = body.Jitter;

@@ -49,7 +49,7 @@ internal sealed class WheelSystem
     }
 
     /// <summary>Before the world step: where each wheel's suspension meets the ground.</summary>
-    public void CastRays(World world, bool parallel)
+    public void CastRays(World world, LayerMatrix layers, bool parallel)
     {
         _world = world;
         _casting.Clear();
@@ -65,7 +65,7 @@ internal sealed class WheelSystem
             foreach (var w in car.Wheels)
             {
                 w.SprungMass = dynamic ? car.Rigidbody!.Mass / car.Wheels.Count : 0;
-                w.Query.Set(Physics.AllLayers, false, car, w.CachedLayer);
+                w.Query.Set(Physics.AllLayers, false, car, w.CachedLayer, layers);
                 w.Mount = w.MountLocal(car);
                 w.RayOrigin = x + Vector3.Transform(w.Mount, q);
                 w.RayDirection = -Vector3.Transform(Vector3.UnitY, q * w.RelativeRotation);

@@ -31,6 +31,13 @@ public sealed class Camera : Component
     /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// Slides the picture across the view without turning the camera, in halves of the view's
+    /// width and height (x to the right, y upward): 0.3 puts what the camera looks at 15 % of the
+    /// width right of the centre, leaving room for an interface on the left.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     /// <summary>The part of the screen drawn to, as fractions of its size (origin top-left).</summary>
     public Rect Viewport { get; set; } = FullViewport;
 
@@ -62,9 +69,9 @@ public sealed class Camera : Component
 
     internal Matrix4x4 ViewMatrix => ViewMath.View(Transform.Position, Transform.Rotation);
 
-    internal Matrix4x4 ProjectionMatrix => Orthographic
+    internal Matrix4x4 ProjectionMatrix => ViewMath.Shifted(Orthographic
         ? ViewMath.Orthographic(OrthographicSize, Aspect, NearClipPlane, FarClipPlane)
-        : ViewMath.Perspective(FieldOfView, Aspect, NearClipPlane, FarClipPlane);
+        : ViewMath.Perspective(FieldOfView, Aspect, NearClipPlane, FarClipPlane), LensShift);
 
     /// <summary>
     /// Screen pixels (origin top-left, y down) of a world point; z is its distance in front of the
@@ -85,8 +92,8 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var rect = PixelRect;
-        var nx = (screen.X - rect.X) / rect.Width * 2 - 1;
-        var ny = 1 - (screen.Y - rect.Y) / rect.Height * 2;
+        var nx = (screen.X - rect.X) / rect.Width * 2 - 1 - LensShift.X;
+        var ny = 1 - (screen.Y - rect.Y) / rect.Height * 2 - LensShift.Y;
         var rot = Transform.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, rot);
         var up = Vector3.Transform(Vector3.UnitY, rot);

@@ -7,6 +7,8 @@ namespace Busway.Platform;
 /// per submesh. A front face winds so that (v1−v0)×(v2−v0) points out of the solid, the same
 /// winding the physics triangle meshes use. The window host uploads it on first draw and again
 /// whenever it changes; assigning an array or calling <see cref="MarkChanged"/> tells it so.
+/// A mesh made once and shared (by every scene and every engine in the process) is made
+/// read-only, after which every change throws.
 /// </summary>
 public sealed class Mesh
 {
@@ -16,10 +18,22 @@ public sealed class Mesh
     private Color[]? _colors;
     private readonly List<int[]> _submeshes = new() { Array.Empty<int>() };
     private IndexFormat _indexFormat = IndexFormat.Bits16;
+    private string _name;
+    private Bounds _bounds;
 
-    public Mesh(string name = "Mesh") => Name = name;
+    public Mesh(string name = "Mesh") => _name = name;
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            EnsureWritable();
+            _name = value;
+        }
+    }
+
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>
     /// Setting the vertices recomputes the bounds the renderer culls by (call <see cref="RecalculateBounds"/>
@@ -32,6 +46,7 @@ public sealed class Mesh
         set
         {
             ArgumentNullException.ThrowIfNull(value);
+            EnsureWritable();
             if (value.Length != _vertices.Length)
             {
                 _normals = null;
@@ -52,7 +67,15 @@ public sealed class Mesh
 
     public int VertexCount => _vertices.Length;
     public int SubMeshCount => _submeshes.Count;
-    public Bounds Bounds { get; set; }
+    public Bounds Bounds
+    {
+        get => _bounds;
+        set
+        {
+            EnsureWritable();
+            _bounds = value;
+        }
+    }
 
     public int TriangleCount
     {
@@ -70,6 +93,7 @@ public sealed class Mesh
         get => _indexFormat;
         set
         {
+            EnsureWritable();
             if (value == IndexFormat.Bits16 && _vertices.Length > 65536)
                 throw new InvalidOperationException($"mesh '{Name}' has {_vertices.Length} vertices, too many for 16-bit indices");
             _indexFormat = value;
@@ -88,6 +112,7 @@ public sealed class Mesh
     public void SetIndices(int[] indices, int submesh = 0)
     {
         ArgumentNullException.ThrowIfNull(indices);
+        EnsureWritable();
         if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {indices.Length} indices do not make whole triangles", nameof(indices));
         var limit = _indexFormat == IndexFormat.Bits16 ? Math.Min(_vertices.Length, 65536) : _vertices.Length;
         foreach (var i in indices)
@@ -101,6 +126,7 @@ public sealed class Mesh
     public void SetSubMeshCount(int count)
     {
         if (count < 1) throw new ArgumentOutOfRangeException(nameof(count), "a mesh has at least one submesh");
+        EnsureWritable();
         while (_submeshes.Count > count) _submeshes.RemoveAt(_submeshes.Count - 1);
         while (_submeshes.Count < count) _submeshes.Add(Array.Empty<int>());
         MarkChanged();
@@ -126,6 +152,7 @@ public sealed class Mesh
     /// <summary>Area-weighted smooth normals over shared vertices; meshes with split vertices stay faceted.</summary>
     public void RecalculateNormals()
     {
+        EnsureWritable();
         var n = new Vector3[_vertices.Length];
         foreach (var tris in _submeshes)
             for (var t = 0; t + 2 < tris.Length; t += 3)
@@ -143,13 +170,30 @@ public sealed class Mesh
     }
 
     /// <summary>Tells the window host to upload the mesh again after its arrays were edited in place.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        EnsureWritable();
+        Version++;
+    }
+
+    /// <summary>Freezes the mesh so it can be shared: from now on every change throws. Its arrays must not be edited in place either.</summary>
+    public Mesh MakeReadOnly()
+    {
+        IsReadOnly = true;
+        return this;
+    }
 
     /// <summary>Frees the GPU copy now; drawing the mesh again uploads it afresh.</summary>
     public void Release() => ReleaseRequested = true;
 
+    private void EnsureWritable()
+    {
+        if (IsReadOnly) throw new InvalidOperationException($"mesh '{_name}' is shared and read-only");
+    }
+
     private T[]? CheckLength<T>(T[]? array)
     {
+        EnsureWritable();
         if (array != null && array.Length != _vertices.Length)
             throw new ArgumentException($"mesh '{Name}': {array.Length} entries for {_vertices.Length} vertices; set Vertices first");
         return array;

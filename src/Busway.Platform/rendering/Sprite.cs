@@ -14,7 +14,7 @@ public sealed class Sprite
 
     public Texture2D Texture { get; }
     public Rect Rect { get; }
-    public string Name { get; set; }
+    public string Name { get; }
 
     public float Aspect => Rect.Width / Rect.Height;
 

@@ -2,33 +2,84 @@ namespace Busway.Platform;
 
 /// <summary>
 /// An RGBA picture kept on the CPU, row 0 at the top. The window host uploads it on first use and
-/// again after any pixel changes.
+/// again after any pixel changes. A picture made once and shared (by every scene and every
+/// engine in the process) is made read-only, after which any change throws.
 /// </summary>
 public sealed class Texture2D
 {
     private readonly byte[] _pixels;
+    private string _name;
+    private bool _pointFilter;
+    private bool _clamp;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' must be at least 1×1, not {width}×{height}");
         Width = width;
         Height = height;
-        Name = name;
+        _name = name;
         _pixels = new byte[width * height * 4];
     }
 
-    public string Name { get; set; }
+    private Texture2D(Texture2D shared)
+    {
+        Width = shared.Width;
+        Height = shared.Height;
+        _name = shared._name;
+        _pointFilter = shared._pointFilter;
+        _clamp = shared._clamp;
+        _pixels = shared._pixels;
+        IsReadOnly = true;
+    }
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            EnsureWritable();
+            _name = value;
+        }
+    }
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>Bilinear by default; point filtering keeps pixel art and masks crisp.</summary>
-    public bool PointFilter { get; set; }
+    public bool PointFilter
+    {
+        get => _pointFilter;
+        set
+        {
+            EnsureWritable();
+            _pointFilter = value;
+        }
+    }
 
     /// <summary>Repeat by default, so tiled uvs wrap; clamp for interface pictures.</summary>
-    public bool Clamp { get; set; }
+    public bool Clamp
+    {
+        get => _clamp;
+        set
+        {
+            EnsureWritable();
+            _clamp = value;
+        }
+    }
 
-    /// <summary>The raw RGBA bytes, row by row from the top; call <see cref="MarkChanged"/> after editing them directly.</summary>
-    public Span<byte> Pixels => _pixels;
+    /// <summary>The raw RGBA bytes to edit, row by row from the top; call <see cref="MarkChanged"/> after editing them.</summary>
+    public Span<byte> Pixels
+    {
+        get
+        {
+            EnsureWritable();
+            return _pixels;
+        }
+    }
+
+    /// <summary>The raw RGBA bytes to read, row by row from the top; read-only pictures give them too.</summary>
+    public ReadOnlySpan<byte> PixelData => _pixels;
+
+    public bool IsReadOnly { get; private set; }
 
     internal int Version { get; private set; }
     internal bool ReleaseRequested { get; set; }
@@ -42,6 +93,7 @@ public sealed class Texture2D
 
     public void SetPixel(int x, int y, Color c)
     {
+        EnsureWritable();
         var i = Index(x, y);
         _pixels[i] = c.R8;
         _pixels[i + 1] = c.G8;
@@ -55,6 +107,7 @@ public sealed class Texture2D
     /// <summary>Fills the part of the rectangle that lies on the texture.</summary>
     public void FillRect(int x, int y, int width, int height, Color c)
     {
+        EnsureWritable();
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y), x1 = Math.Min(Width, x + width), y1 = Math.Min(Height, y + height);
         byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
         for (var yy = y0; yy < y1; yy++)
@@ -69,7 +122,22 @@ public sealed class Texture2D
         Version++;
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        EnsureWritable();
+        Version++;
+    }
+
+    /// <summary>A texture of its own (uploaded on its own) over this read-only texture's pixels, which neither can change.</summary>
+    public Texture2D ReadOnlyCopy() =>
+        IsReadOnly ? new Texture2D(this) : throw new InvalidOperationException($"texture '{_name}' must be read-only before its pixels are shared");
+
+    /// <summary>Freezes the picture so it can be shared: from now on every change throws.</summary>
+    public Texture2D MakeReadOnly()
+    {
+        IsReadOnly = true;
+        return this;
+    }
 
     /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>
     public void Release() => ReleaseRequested = true;
@@ -96,6 +164,11 @@ public sealed class Texture2D
             for (var cx = 0; cx < cells; cx++)
                 t.FillRect(cx * cellSize, cy * cellSize, cellSize, cellSize, ((cx + cy) & 1) == 0 ? a : b);
         return t;
+    }
+
+    private void EnsureWritable()
+    {
+        if (IsReadOnly) throw new InvalidOperationException($"texture '{_name}' is shared and read-only");
     }
 
     private int Index(int x, int y)

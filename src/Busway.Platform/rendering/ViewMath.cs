@@ -44,6 +44,21 @@ internal static class ViewMath
     }
 
     /// <summary>The six inward-facing planes (left, right, bottom, top, near, far) of a view-projection.</summary>
+    /// <summary>The projection with its picture slid by <paramref name="shift"/> halves of the view (x right, y up).</summary>
+    public static Matrix4x4 Shifted(Matrix4x4 p, Vector2 shift)
+    {
+        if (shift == Vector2.Zero) return p;
+        p.M11 += shift.X * p.M14;
+        p.M21 += shift.X * p.M24;
+        p.M31 += shift.X * p.M34;
+        p.M41 += shift.X * p.M44;
+        p.M12 += shift.Y * p.M14;
+        p.M22 += shift.Y * p.M24;
+        p.M32 += shift.Y * p.M34;
+        p.M42 += shift.Y * p.M44;
+        return p;
+    }
+
     public static void FrustumPlanes(Matrix4x4 m, Span<Plane> planes)
     {
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);

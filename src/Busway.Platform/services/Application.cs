@@ -24,6 +24,7 @@ public static class Application
 
     public static void Quit() => Engine.Require().RequestQuit();
 
+
     /// <summary>
     /// Opens an http(s) address in the default browser, handing it to the desktop opener as a single
     /// argument (no shell), so nothing in the address can run as a command. Other schemes are refused.

@@ -5,6 +5,9 @@ public sealed class Button : Selectable
 {
     public EventList OnClick { get; private set; } = new();
 
+    /// <summary>Esc or the gamepad's East button presses this button while it is the topmost such button within reach (see <see cref="Navigation"/>).</summary>
+    public bool IsCancel { get; set; }
+
     internal override void PointerClick() => OnClick.Invoke();
 
     internal override void OnCloned()

@@ -5,14 +5,24 @@ namespace Busway.Platform;
 /// <summary>
 /// The root of an interface drawn over the scene. Its children are laid out in reference pixels
 /// (1920×1080 by default) and scaled with the screen: MatchWidthOrHeight 0 follows the width,
-/// 1 (the default) the height, values between blend the two. Canvases draw in SortOrder, higher
+/// 1 (the default) the height, values between blend the two; with ExpandToFit it follows whichever
+/// of the two is shorter, so the whole reference area always fits. Canvases draw in SortOrder, higher
 /// on top; a canvas inside another is laid out and drawn as part of it.
 /// </summary>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
     public float MatchWidthOrHeight { get; set; } = 1f;
+
+    /// <summary>Scales so the whole reference area fits the screen: narrower screens get more height, wider ones more width.</summary>
+    public bool ExpandToFit { get; set; }
     public int SortOrder { get; set; }
+
+    /// <summary>The keyboard and gamepad move the focus through this canvas's widgets (see <see cref="Navigation"/>).</summary>
+    public bool KeyboardNavigation { get; set; }
+
+    /// <summary>Draws over the immediate GUI instead of under it, as a dialog over the whole screen must.</summary>
+    public bool AboveImmediateGui { get; set; }
 
     internal int EnableStamp { get; private set; }
 
@@ -38,6 +48,7 @@ public sealed class Canvas : Component
     internal float ScaleFor(int width, int height)
     {
         if (width <= 0 || height <= 0 || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0) return 1f;
+        if (ExpandToFit) return MathF.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y);
         var m = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logW = MathF.Log2(width / ReferenceResolution.X);
         var logH = MathF.Log2(height / ReferenceResolution.Y);

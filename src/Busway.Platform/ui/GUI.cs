@@ -3,7 +3,10 @@ namespace Busway.Platform;
 /// <summary>
 /// The immediate-mode interface, for use inside OnGUI. Rectangles are in screen pixels from the
 /// top-left. Button returns true on the frame the pointer is released over it after being pressed
-/// over it. Without a window nothing is drawn but buttons still answer to the input.
+/// over it, or on the frame after Enter pressed it while it had the keyboard focus (see
+/// <see cref="Navigation"/>). Canvases drawn over the GUI (<see cref="Canvas.AboveImmediateGui"/>)
+/// hide the buttons under them from the pointer. Without a window nothing is drawn but buttons
+/// still answer to the input.
 /// </summary>
 public static class GUI
 {
@@ -43,9 +46,18 @@ public static class GUI
             s.PressPosition = mouse;
             s.PressFrame = engine.Time.FrameCount;
         }
-        var over = rect.Contains(mouse);
-        var pressedHere = s.PressPosition is { } press && rect.Contains(press);
-        s.Painter?.Button(rect, text ?? "", s.FontSize, s.Color, over, pressedHere && input.GetMouseButton(0));
+        var ui = UiSystem.For(engine);
+        var index = s.Controls.Count;
+        s.Controls.Add(rect);
+        var over = rect.Contains(mouse) && !ui.OverlayCatches(mouse);
+        var pressedHere = s.PressPosition is { } press && rect.Contains(press) && !ui.OverlayCatches(press);
+        var focused = s.FocusedControl == index && ui.Focus.Visible;
+        s.Painter?.Button(rect, text ?? "", s.FontSize, s.Color, over || focused, pressedHere && input.GetMouseButton(0), focused ? ui.Focus.RingColor : null);
+        if (s.SubmitControl == index)
+        {
+            s.SubmitControl = -1;
+            return true;
+        }
         return over && pressedHere && input.GetMouseButtonUp(0);
     }
 }

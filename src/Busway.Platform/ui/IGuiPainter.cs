@@ -5,6 +5,6 @@ internal interface IGuiPainter
 {
     void Label(Rect rect, string text, int fontSize, Color color);
     void Box(Rect rect, string text, int fontSize, Color color);
-    void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed);
+    void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed, Color? focusRing);
     void Texture(Rect rect, Texture2D texture, Color color);
 }

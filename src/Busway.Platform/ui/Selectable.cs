@@ -10,6 +10,15 @@ public abstract class Selectable : Component
     private Graphic? _target;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>False keeps the keyboard and gamepad focus off this widget (see <see cref="Navigation"/>).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The widget a screen focuses first when the focus has nowhere better to go.</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>The keyboard and gamepad focus rests on this widget.</summary>
+    public bool IsFocused { get; internal set; }
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     public Graphic? TargetGraphic
@@ -43,7 +52,9 @@ public abstract class Selectable : Component
     }
 
     internal Color CurrentTint =>
-        !IsInteractable() ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;
+        !IsInteractable() ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered || (IsFocused && FocusShown) ? Colors.Highlighted : Colors.Normal;
+
+    private bool FocusShown => GameObject?.Engine is { } e && UiSystem.For(e).Focus.Visible;
 
     /// <summary>The pointer went down on this widget.</summary>
     internal virtual void PointerDown(System.Numerics.Vector2 screen) { }
@@ -76,5 +87,6 @@ public abstract class Selectable : Component
     {
         IsHovered = false;
         IsPressed = false;
+        IsFocused = false;
     }
 }

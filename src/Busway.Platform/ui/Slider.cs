@@ -22,6 +22,9 @@ public sealed class Slider : Selectable
     public RectTransform? HandleRect { get => _handle; set { _handle = value; UpdateVisuals(); } }
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
+    /// <summary>How far one press of left or right moves the focused slider; 0 is a tenth of the range.</summary>
+    public float KeyboardStep { get; set; }
+
     public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
     public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
     public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, true); } }

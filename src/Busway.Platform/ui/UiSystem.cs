@@ -20,10 +20,15 @@ internal sealed class UiSystem
     private Selectable? _hovered;
     private Selectable? _pressed;
 
-    private UiSystem(Engine engine) => _engine = engine;
+    private UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(engine, this);
+    }
 
     public readonly LiveSet<Canvas> Canvases = new();
     public readonly GuiState Gui = new();
+    public readonly FocusNavigator Focus;
 
     public static UiSystem For(Engine engine) => Table.GetValue(engine, static e =>
     {
@@ -51,22 +56,41 @@ internal sealed class UiSystem
     {
         into.Clear();
         foreach (var canvas in RootCanvases())
-            Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, into);
+            Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, canvas, into);
     }
 
     /// <summary>The topmost graphic catching the pointer at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
         Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        for (var i = _nodes.Count - 1; i >= 0; i--)
+        return RaycastIn(_nodes, screen);
+    }
+
+    /// <summary>The topmost graphic catching the pointer at a screen point among already walked objects.</summary>
+    public static Graphic? RaycastIn(List<UiNode> nodes, Vector2 screen, bool overImmediateGuiOnly = false)
+    {
+        for (var i = nodes.Count - 1; i >= 0; i--)
         {
-            var n = _nodes[i];
+            var n = nodes[i];
+            if (overImmediateGuiOnly && !n.Root.AboveImmediateGui) continue;
             if (!n.BlocksRaycasts || !n.Layout.Rect.Contains(screen)) continue;
             var g = n.Object.GetComponent<Graphic>();
             if (g != null && g.IsActiveAndEnabled && g.RaycastTarget) return g;
         }
         return null;
     }
+
+    /// <summary>True when a canvas drawn over the immediate GUI catches the pointer at this point.</summary>
+    public static bool OverlayCatches(List<UiNode> nodes, Vector2 screen) => RaycastIn(nodes, screen, overImmediateGuiOnly: true) != null;
+
+    public bool OverlayCatches(Vector2 screen)
+    {
+        Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
+        return OverlayCatches(_nodes, screen);
+    }
+
+    /// <summary>Presses a button as Enter or the gamepad does: its click listeners run.</summary>
+    public void Press(Button button) => Dispatch(button, static s => s.PointerClick());
 
     /// <summary>The widget a pointer event on this graphic goes to: the nearest enabled one at or above it.</summary>
     public static Selectable? HandlerFor(Graphic? hit)
@@ -90,6 +114,12 @@ internal sealed class UiSystem
     }
 
     private void Process()
+    {
+        ProcessPointer();
+        Focus.Process();
+    }
+
+    private void ProcessPointer()
     {
         var input = _engine.Host.Input;
         var p = input.MousePosition;
@@ -125,7 +155,7 @@ internal sealed class UiSystem
         _pressed = null;
     }
 
-    private static void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks, List<UiNode> into)
+    private static void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks, Canvas root, List<UiNode> into)
     {
         if (!obj.ActiveInHierarchy) return;
         var rt = obj.GetComponent<RectTransform>();
@@ -137,8 +167,8 @@ internal sealed class UiSystem
             interactable &= group.Interactable;
             blocks &= group.BlocksRaycasts;
         }
-        into.Add(new UiNode(obj, layout, alpha, interactable, blocks));
-        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks, into);
+        into.Add(new UiNode(obj, layout, alpha, interactable, blocks, root));
+        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks, root, into);
     }
 
     private void Dispatch(Selectable target, Action<Selectable> action)

@@ -9,13 +9,9 @@ namespace Busway.Platform;
 /// </summary>
 public class VehicleController : Component
 {
-    // One pair per thread, since each thread runs its own engine (tests run several side by side).
-    [ThreadStatic] private static bool _tiltSteering;
-    [ThreadStatic] private static bool _steeringWheel;
-
-    /// <summary>Global steering settings shared by every vehicle controller: both off means on-screen buttons.</summary>
-    public static bool TiltSteering { get => _tiltSteering; set => _tiltSteering = value; }
-    public static bool SteeringWheel { get => _steeringWheel; set => _steeringWheel = value; }
+    /// <summary>The running engine's steering settings, shared by its vehicle controllers: both off means on-screen buttons.</summary>
+    public static bool TiltSteering { get => SteeringSettings.Current.Tilt; set => SteeringSettings.Current.Tilt = value; }
+    public static bool SteeringWheel { get => SteeringSettings.Current.Wheel; set => SteeringSettings.Current.Wheel = value; }
 
     public WheelCollider[] Wheels = Array.Empty<WheelCollider>();
     public Transform[] WheelVisuals = Array.Empty<Transform>();

@@ -14,10 +14,8 @@ namespace Busway.Ads;
 [SuppressMessage("Style", "IDE1006", Justification = "The manager's fields keep the names the game's scenes and design give them.")]
 public sealed class GoogleMobileAdsManager : Component
 {
-    [ThreadStatic] private static GoogleMobileAdsManager? _instance;
-
-    /// <summary>The level a reward continues: the level controller of the loaded gameplay scene, or null.</summary>
-    [ThreadStatic] public static IRewardedLevel? RewardedLevel;
+    /// <summary>The level a reward continues: the level controller of the loaded gameplay scene, registered with the running engine, or null.</summary>
+    public static IRewardedLevel? RewardedLevel => Registry.Get<IRewardedLevel>();
 
     public string appID = AdsNames.TestIdentifiers.App;
     public string bannerID = AdsNames.TestIdentifiers.Banner;
@@ -40,19 +38,18 @@ public sealed class GoogleMobileAdsManager : Component
     private bool _rewardHandlersRegistered;
 
     /// <summary>The surviving manager, or null before one is created in this engine.</summary>
-    public static GoogleMobileAdsManager? Instance => _instance is { } m && m.IsKeptIn(Engine.Current) ? m : null;
+    public static GoogleMobileAdsManager? Instance => Registry.Get<GoogleMobileAdsManager>();
 
     /// <summary>How often the game has asked for a full-screen advertisement (pause, completion, failure).</summary>
     public int FullScreenRequests { get; private set; }
 
     protected override void Awake()
     {
-        if (Instance != null)
+        if (!Registry.RegisterFirst(this))
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
         _events.BindToCurrentThread();
         var networks = AdNetworks.For(Engine.Current!);
@@ -275,7 +272,7 @@ public sealed class GoogleMobileAdsManager : Component
     /// <summary>Hands a watched video to the running level, if there is one.</summary>
     public void GiveReward()
     {
-        if (RewardedLevel is { } level and not Component { IsDestroyed: true }) level.TakeRewardOfVideo();
+        RewardedLevel?.TakeRewardOfVideo();
     }
 
     public void HandleAdLoaded()
@@ -337,6 +334,4 @@ public sealed class GoogleMobileAdsManager : Component
     public void HandleRewardBasedVideoRewarded() => GiveReward();
 
     public void HandleRewardBasedVideoClosed() => RequestRewardBasedVideo();
-
-    private bool IsKeptIn(Engine? engine) => engine != null && !IsDestroyed && GameObject.Scene == engine.KeptScene;
 }

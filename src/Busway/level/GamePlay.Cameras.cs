@@ -6,9 +6,10 @@ namespace Busway.Level;
 
 public sealed partial class GamePlay
 {
-    /// <summary>The passengers and the stop-side doors a stop calls on, registered by their components (per thread, like <see cref="instance"/>).</summary>
-    [ThreadStatic] public static IStopPassengers? StopPassengers;
-    [ThreadStatic] public static IStopDoors? StopDoors;
+    /// <summary>The passengers and the stop-side doors a stop calls on, registered with the running engine by their components, like <see cref="instance"/>.</summary>
+    public static IStopPassengers? StopPassengers => Registry.Get<IStopPassengers>();
+
+    public static IStopDoors? StopDoors => Registry.Get<IStopDoors>();
 
     public Image Dashboard = null!;
     public Platform.Camera HoodCam = null!;

@@ -12,8 +12,8 @@ namespace Busway.Level;
 /// </summary>
 public sealed partial class GamePlay : Component, IRewardedLevel
 {
-    /// <summary>The controller of the loaded gameplay scene (per thread: each thread runs its own engine).</summary>
-    [ThreadStatic] public static GamePlay? instance;
+    /// <summary>The controller of the loaded gameplay scene, registered with its engine until it is destroyed.</summary>
+    public static GamePlay? instance => Registry.Get<GamePlay>();
 
     public List<int> LevelsReward = new();
     internal List<GameObject> Levels = new();
@@ -68,8 +68,8 @@ public sealed partial class GamePlay : Component, IRewardedLevel
 
     protected override void Awake()
     {
-        instance = this;
-        GoogleMobileAdsManager.RewardedLevel = this;
+        Registry.Register(this);
+        Registry.Register<IRewardedLevel>(this);
         camIndex = -1;
         ChangeCamera();
         if (!PlayerPrefs.HasKey(ProgressKeys.FirstTime))

@@ -6,13 +6,13 @@ namespace Busway.Passengers;
 /// <summary>The 3D arrow over the bus that points at the current mission; it turns about the vertical axis only.</summary>
 public sealed class DirectionArrowScript : Component
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static DirectionArrowScript? Instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static DirectionArrowScript? Instance => Registry.Get<DirectionArrowScript>();
 
     public Transform? Target;
     public MeshRenderer Arrow = null!;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Registry.Register(this);
 
     protected override void LateUpdate()
     {

@@ -18,13 +18,22 @@ public static class GuidanceBuilder
 {
     public const int WelcomeLine = 0, SlowDownLine = 1, WaitingLine = 2, FuelLine = 3, LastStopLine = 5, FinishLine = 6;
 
+    // The recorded lines, the chevron and the board never change, so they are made once and shared by every scene.
+    private static readonly Lazy<AudioClip[]> VoiceLines = new(() =>
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "voices");
+        return Enumerable.Range(0, 7).Select(i => WavFile.Load(Path.Combine(folder, $"line{i}.wav"))).ToArray();
+    });
+    private static readonly Lazy<Sprite> Chevron = new(ChevronSprite);
+    private static readonly Lazy<Mesh> Board = new(BoardMesh);
+
     /// <summary>
     /// Fills each level root's free child 5 with the level's signs, voice zones and pedestrians,
     /// reporting the share of levels done after each so a background load can spread the work.
     /// </summary>
     public static IEnumerable<float> Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
     {
-        var chevron = ChevronSprite();
+        var chevron = Chevron.Value;
         var routes = new RouteFinder(LevelCatalog.City);
         foreach (var layout in layouts)
         {
@@ -55,8 +64,7 @@ public static class GuidanceBuilder
         var go = new GameObject("Narrator");
         var voice = go.AddComponent<VoiceDialogs>();
         voice._Source = go.AddComponent<AudioSource>();
-        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "voices");
-        voice._Clips = Enumerable.Range(0, 7).Select(i => WavFile.Load(Path.Combine(folder, $"line{i}.wav"))).ToList();
+        voice._Clips = VoiceLines.Value.ToList();
         return voice;
     }
 
@@ -140,12 +148,8 @@ public static class GuidanceBuilder
         var board = Ground.Empty("Chevrons", parent, at, 0f);
         board.Transform.Rotation = MathX.FromEuler(0, driverYaw + 180f, 0);
         var post = new GameObject("Post", board.Transform);
-        var mesh = new MeshBuilder();
-        mesh.AddBox(new Vector3(0, BoardHeight, 0.05f), new Vector3(4.2f, 1.5f, 0.08f), Color.FromHex("#1B2430"));
-        mesh.AddBox(new Vector3(-1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
-        mesh.AddBox(new Vector3(1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
         var r = post.AddComponent<MeshRenderer>();
-        r.Mesh = mesh.Build("Chevron board");
+        r.Mesh = Board.Value;
         r.SharedMaterial = new Material("Board");
         // Seen from the driver the board's +x runs to the left, so a right-pointing row runs from +x to -x.
         var towards = pointsLeft ? 1f : -1f;
@@ -198,7 +202,15 @@ public static class GuidanceBuilder
                 var inside = x > 12 + d * 0.9f && x < 32 + d * 0.9f;
                 t.SetPixel(x, y, inside ? Color.White : Color.Clear);
             }
-        t.MarkChanged();
-        return Sprite.Create(t);
+        return Sprite.Create(t.MakeReadOnly());
+    }
+
+    private static Mesh BoardMesh()
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddBox(new Vector3(0, BoardHeight, 0.05f), new Vector3(4.2f, 1.5f, 0.08f), Color.FromHex("#1B2430"));
+        mesh.AddBox(new Vector3(-1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
+        mesh.AddBox(new Vector3(1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
+        return mesh.Build("Chevron board").MakeReadOnly();
     }
 }

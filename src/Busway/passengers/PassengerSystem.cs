@@ -14,8 +14,8 @@ namespace Busway.Passengers;
 /// </summary>
 public sealed class PassengerSystem : Component, IStopPassengers
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static PassengerSystem? Instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static PassengerSystem? Instance => Registry.Get<PassengerSystem>();
 
     public bool IsPickUpComplete;
     public bool IsDropComplete;
@@ -44,8 +44,8 @@ public sealed class PassengerSystem : Component, IStopPassengers
 
     protected override void Awake()
     {
-        Instance = this;
-        GamePlay.StopPassengers = this;
+        Registry.Register(this);
+        Registry.Register<IStopPassengers>(this);
         _ready = SetData();
         if (!_ready) return;
         ActivateNextPickMission();

@@ -5,13 +5,13 @@ namespace Busway.Passengers;
 /// <summary>A parking zone at a stop that asks the stop's doors to open when the player's bus drives in.</summary>
 public sealed class PreciseParking : Component
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static PreciseParking? instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static PreciseParking? instance => Registry.Get<PreciseParking>();
 
     public bool EnterZone;
     public bool EndZone;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Registry.Register(this);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -5,13 +5,13 @@ namespace Busway.Passengers;
 /// <summary>The narrator: speaks a numbered line once, over any line still playing.</summary>
 public sealed class VoiceDialogs : Component
 {
-    // One per engine: each engine runs on its own thread (the tests run several at once).
-    [ThreadStatic] public static VoiceDialogs? Instance;
+    /// <summary>The latest one woken in the running engine, until it is destroyed.</summary>
+    public static VoiceDialogs? Instance => Registry.Get<VoiceDialogs>();
 
     public AudioSource _Source = null!;
     public List<AudioClip> _Clips = new();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Registry.Register(this);
 
     public void PlayVoiceDialog(int clip_Number) => _Source.PlayOneShot(_Clips[clip_Number]);
 }

@@ -40,12 +40,12 @@ public static class ZoneFactory
     }
 
     private static Material Glow(Color color) => Glows.GetOrAdd(color, static c =>
-        new Material("Marker glow") { Color = c.WithAlpha(0.45f), EmissionColor = c * 0.6f, Unlit = true, Transparent = true, DoubleSided = true });
+        new Material("Marker glow") { Color = c.WithAlpha(0.45f), EmissionColor = c * 0.6f, Unlit = true, Transparent = true, DoubleSided = true }.MakeReadOnly());
 
     // Scenes are built on several threads at once in the tests, so the shared caches must be safe for that.
     private static readonly ConcurrentDictionary<(float, float), Mesh> Meshes = new();
 
-    private static Mesh MarkerMesh(float width, float length) => Meshes.GetOrAdd((width, length), static k => BuildMarkerMesh(k.Item1, k.Item2));
+    private static Mesh MarkerMesh(float width, float length) => Meshes.GetOrAdd((width, length), static k => BuildMarkerMesh(k.Item1, k.Item2).MakeReadOnly());
 
     private static Mesh BuildMarkerMesh(float width, float length)
     {

@@ -17,4 +17,12 @@ public static class CoinBalance
     /// <summary>Adds to the stored balance, reading an absent one as <paramref name="absentBalance"/>.</summary>
     public static void Earn(int amount, int absentBalance = 0) =>
         PlayerPrefs.SetInt(ProgressKeys.Coins, Add(PlayerPrefs.GetInt(ProgressKeys.Coins, absentBalance), amount));
+
+    /// <summary>Takes a price off the stored balance and returns what is left.</summary>
+    public static int Spend(int price)
+    {
+        var balance = (int)Math.Clamp((long)PlayerPrefs.GetInt(ProgressKeys.Coins, 0) - price, int.MinValue, int.MaxValue);
+        PlayerPrefs.SetInt(ProgressKeys.Coins, balance);
+        return balance;
+    }
 }

@@ -52,6 +52,8 @@ public static class ProgressKeys
         public const string Female = "F";
         public const string MaleHolder = "Doran";
         public const string FemaleHolder = "Lirel";
+        /// <summary>The date of birth every main menu start writes under "DOB".</summary>
+        public const string MenuBirthDate = "1990/1/1";
         /// <summary>The licence grades under "Status" and the classes under "Class" within each grade.</summary>
         public const string LearnerLicense = "LEARNER DRIVING LICENSE";
         public const string StandardLicense = "Standard DRIVING LICENSE";
@@ -65,6 +67,21 @@ public static class ProgressKeys
     public static class Resources
     {
         public const string Settings = "Settings";
+    }
+
+    /// <summary>
+    /// The desktop settings. Each key has a dot in it, which none of the game's progress keys has,
+    /// so the two sets never meet. Volumes are whole per cent; switches are 0 or 1.
+    /// </summary>
+    public static class Desktop
+    {
+        public const string FullScreen = "Desktop.FullScreen";
+        public const string WindowWidth = "Desktop.WindowWidth";
+        public const string WindowHeight = "Desktop.WindowHeight";
+        public const string EffectsVolume = "Desktop.EffectsVolume";
+        public const string EngineVolume = "Desktop.EngineVolume";
+        public const string VoiceVolume = "Desktop.VoiceVolume";
+        public const string ShowFps = "Desktop.ShowFps";
     }
 
     /// <summary>True when "Mode" means endless mode: its value contains "End" (case-sensitive).</summary>

@@ -4,7 +4,8 @@ namespace Busway.Progress;
 
 /// <summary>
 /// The tuning asset: level time limits and the level set-up switches, loaded by name from the
-/// game's packaged resources on first use. A failed load leaves it empty and is tried again next time.
+/// game's packaged resources on first use in each engine. A failed load leaves it empty and is
+/// tried again next time.
 /// </summary>
 public sealed class Settings
 {
@@ -21,15 +22,17 @@ public sealed class Settings
     public bool UseTime;
     public bool StartLocation;
 
-    /// <summary>The loaded asset, kept per thread because each thread runs its own engine.</summary>
-    [ThreadStatic] public static Settings? instance;
-
-    public static Settings? Instance
+    /// <summary>The asset registered with the running engine, if loaded or put in already; null clears it.</summary>
+    public static Settings? instance
     {
-        get
+        get => Registry.Get<Settings>();
+        set
         {
-            if (instance == null && GameResources.Load(ProgressKeys.Resources.Settings) is Settings loaded) instance = loaded;
-            return instance;
+            if (value == null) Registry.Remove<Settings>();
+            else Registry.Register(value);
         }
     }
+
+    /// <summary>The running engine's asset, loaded on first use.</summary>
+    public static Settings? Instance => Registry.GetOrAdd(static () => GameResources.Load(ProgressKeys.Resources.Settings) as Settings);
 }

@@ -9,7 +9,7 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new(SceneNames.Startup, "Startup", () => new StartupSceneBuilder()),
-        new(SceneNames.MainMenuIndex, SceneNames.MainMenu, () => new TitleSceneBuilder()),
+        new(SceneNames.MainMenuIndex, SceneNames.MainMenu, () => new MainMenuSceneBuilder()),
         new(SceneNames.Gameplay, "Gameplay", () => new GameplaySceneBuilder()),
         new(SceneNames.Extra, "TestDrive", () => new TestDriveSceneBuilder()),
     ];

@@ -3,6 +3,7 @@ using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Level.Hud;
+using Busway.Menu.Desktop;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.World.City;
@@ -37,7 +38,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         }
         foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
         PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
-        GuidanceBuilder.Narrator();
+        GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
         yield return 0.64f;
@@ -45,6 +46,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var liveries = BusLiveries.Create();
         var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
+        bus.Bus.EngineSound!.Group = SoundGroups.Engine;
         yield return 0.66f;
         foreach (var progress in PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures)) yield return 0.66f + progress * 0.07f;
         foreach (var progress in PassengerContainersBuilder.Dropping(levels, figures)) yield return 0.73f + progress * 0.08f;

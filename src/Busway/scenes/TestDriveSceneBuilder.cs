@@ -3,6 +3,7 @@ using Busway.Cameras;
 using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
+using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.TestDrive;
 using Busway.Ui;
@@ -43,6 +44,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
 
         var (start, dir) = Track.At(20);
         var bus = PlayerBusFactory.Build<VehicleController>("Bus", null, ModelMaterials.Livery(BusLiveries.Create()[0]));
+        bus.EngineSound!.Group = SoundGroups.Engine;
         bus.Transform.Position = start + new Vector3(RoadWidth / 4, 0.05f, 0);
         bus.Transform.Rotation = MathX.LookRotation(dir, Vector3.UnitY);
         yield return 0.8f;

@@ -3,6 +3,7 @@ using Busway.Ads.House;
 using Busway.Autoplay;
 using Busway.Level;
 using Busway.Level.Data;
+using Busway.Menu.Desktop;
 using Busway.Platform;
 using Busway.Progress;
 using Busway.Scenes;
@@ -44,6 +45,8 @@ public sealed class GameApp
             // A broken store settings file only disables the store buttons; say so now rather than at the first click.
             _ = StoreLinks.Game;
             Console.CancelKeyPress += OnCancel;
+            DesktopSettings.Load().Apply(window: true);
+            FpsCounter.Install();
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else engine.LoadSceneNow(SceneNames.Startup);

@@ -3,7 +3,10 @@ using Busway.Platform;
 
 namespace Busway.Ui;
 
-/// <summary>Interface pictures painted in code: a round disc, pedals, arrows and a steering wheel in its turned positions.</summary>
+/// <summary>
+/// Interface pictures painted in code: a round disc, pedals, arrows and a steering wheel in its
+/// turned positions. Each comes back read-only, so it can be painted once and shared.
+/// </summary>
 public static class Icons
 {
     private static readonly Lazy<Sprite> DiscSprite = new(() => new SpritePainter(128, 128, "Disc").Layer(Color.White, SpritePainter.Circle(64, 64, 63)).Sprite());
@@ -18,8 +21,7 @@ public static class Icons
         t.Fill(Color.Clear);
         Paint(t, (x, y) => RoundRect(x, y, w, h, 18) ? face : Color.Clear);
         for (var i = 0; i < 5; i++) t.FillRect(16, 24 + i * 24, w - 32, 8, ridges);
-        t.MarkChanged();
-        return Sprite.Create(t);
+        return Sprite.Create(t.MakeReadOnly());
     }
 
     /// <summary>A triangle pointing left or right in a soft disc.</summary>
@@ -34,7 +36,7 @@ public static class Icons
             var ax = right ? d.X : -d.X;
             return ax > -22 && ax < 30 && MathF.Abs(d.Y) < (30 - ax) * 0.75f ? arrow : disc;
         });
-        return Sprite.Create(t);
+        return Sprite.Create(t.MakeReadOnly());
     }
 
     /// <summary>The wheel drawn at <paramref name="count"/> turns from -max to +max degrees (clockwise positive).</summary>
@@ -44,7 +46,7 @@ public static class Icons
         for (var i = 0; i < count; i++)
         {
             var turn = -maxDegrees + 2 * maxDegrees * i / (count - 1);
-            sprites[i] = Sprite.Create(Wheel(turn * MathX.Deg2Rad, rim, hub));
+            sprites[i] = Sprite.Create(Wheel(turn * MathX.Deg2Rad, rim, hub).MakeReadOnly());
         }
         return sprites;
     }
@@ -91,6 +93,5 @@ public static class Icons
         for (var y = 0; y < t.Height; y++)
             for (var x = 0; x < t.Width; x++)
                 t.SetPixel(x, y, pixel(x, y));
-        t.MarkChanged();
     }
 }

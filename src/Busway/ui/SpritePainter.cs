@@ -6,7 +6,8 @@ namespace Busway.Ui;
 /// <summary>
 /// Paints interface pictures in code, layer over layer, each shape an inside test in pixel
 /// coordinates (origin top-left, y down) with the box it fits in. Edges are smoothed by sampling
-/// every pixel 4×4 times; only the pixels in a shape's box are visited.
+/// every pixel 4×4 times; only the pixels in a shape's box are visited. The finished picture is
+/// read-only, since each one is painted once and shared by every scene.
 /// </summary>
 internal sealed class SpritePainter
 {
@@ -60,8 +61,7 @@ internal sealed class SpritePainter
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++)
                 _texture.SetPixel(x, y, _pixels[y * Width + x]);
-        _texture.MarkChanged();
-        return _texture;
+        return _texture.MakeReadOnly();
     }
 
     public Sprite Sprite() => Platform.Sprite.Create(Texture());

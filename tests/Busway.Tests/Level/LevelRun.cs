@@ -28,8 +28,8 @@ internal sealed class LevelRun : IDisposable
                 T.Network.IsReachable = true;
                 House = AdNetworks.Install(T.Engine, ads, HouseAdCatalogue.All, seed: 1);
             }
-            // Settings is kept per thread; a test that brings its own puts it in before the scene reads it.
-            Settings.instance = settings;
+            // A test that brings its own tuning registers it before the scene reads it.
+            if (settings != null) Settings.instance = settings;
             T.Engine.Prefs.SetString("Mode", mode);
             T.Engine.Prefs.SetInt("CurrentLevel", level);
             prefs?.Invoke(T.Engine.Prefs);
@@ -121,9 +121,5 @@ internal sealed class LevelRun : IDisposable
         return v;
     }
 
-    public void Dispose()
-    {
-        Settings.instance = null;
-        T.Dispose();
-    }
+    public void Dispose() => T.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Busway.Level;
 using Busway.Level.Hud;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.Tests.Support;
@@ -41,28 +42,31 @@ public class LoadSceneTests
     }
 
     [Fact]
-    public void TheWholeGameStartsOnTheTitleScreen()
+    public void TheWholeGameStartsInTheMainMenu()
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.LoadSceneNow(SceneNames.Startup);
-        t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the title screen");
-        Assert.NotNull(GameObject.Find("Play"));
+        t.RunUntil(() => SceneManager.GetActiveScene().Name == SceneNames.MainMenu, 300, "the main menu");
+        t.Step();
+        Assert.NotNull(UI_Manager.Instance);
+        Assert.NotNull(GameObject.Find(MenuNames.Welcome));
     }
 
     [Fact]
-    public void PlayOnTheTitleScreenShowsTheLoadingBarFillingAtOnce()
+    public void ALevelButtonShowsTheLoadingBarFillingAtOnce()
     {
         using var t = new TestEngine(GameScenes.All());
         t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
         t.Step();
-        var overlay = SceneManager.GetActiveScene().Roots.SelectMany(r => r.GetComponentsInChildren<LoadingOverlay>(includeInactive: true)).Single();
-        Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
-        Assert.True(overlay.GameObject.ActiveInHierarchy);
+        var menu = UI_Manager.Instance!;
+        var bar = menu.LoadingPanel.GetComponent<LoadingOverlay>()!;
+        menu.LoadLevelNo(2);
+        Assert.True(menu.LoadingPanel.ActiveInHierarchy);
         var fills = new List<float>();
         while (SceneManager.GetActiveScene().BuildIndex != SceneNames.Gameplay)
         {
             t.Step();
-            fills.Add(overlay.Bar.FillAmount);
+            fills.Add(bar.Bar.FillAmount);
             Assert.True(fills.Count < 300, "the level never came");
         }
         Assert.True(fills.Distinct().Count() >= 8, $"the bar jumped: {string.Join(" ", fills.Distinct())}");

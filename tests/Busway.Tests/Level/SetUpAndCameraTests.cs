@@ -68,12 +68,13 @@ public class SetUpAndCameraTests
             Assert.Equal("Button", PlayerPrefs.GetString("ControlType"));
             Assert.Equal(1, PlayerPrefs.GetInt("FirstTime"));
         }
-        VehicleController.TiltSteering = !tilt;
-        VehicleController.SteeringWheel = !wheel;
         using var run = new LevelRun(3, prefs: p =>
         {
             p.SetInt("FirstTime", 1);
             p.SetString("ControlType", stored);
+            // The opposite method beforehand, so only the stored one can account for the result.
+            VehicleController.TiltSteering = !tilt;
+            VehicleController.SteeringWheel = !wheel;
         });
         Assert.Equal(tilt, VehicleController.TiltSteering);
         Assert.Equal(wheel, VehicleController.SteeringWheel);

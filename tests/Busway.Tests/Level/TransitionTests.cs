@@ -42,10 +42,10 @@ public class TransitionTests
             case "menu play button to a level":
             {
                 using var t = new TestEngine(GameScenes.All());
-                t.Engine.Prefs.SetInt("CurrentLevel", 4);
+                t.Engine.Prefs.SetInt("LevelsUnlocked_s", 4);
                 t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
                 t.Step();
-                Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
+                Press(t, "Start", "Play", "Level 4");
                 Assert.NotNull(GameObject.Find("LoadingPanel"));
                 Assert.True(t.Engine.IsLoadingScene);
                 t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Gameplay, 600, "the level");
@@ -60,7 +60,7 @@ public class TransitionTests
                 using var t = new TestEngine(GameScenes.All());
                 t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
                 t.Step();
-                Assert.True(UiEvents.Click(GameObject.Find("TestDrive")!.GetComponent<Button>()!));
+                Press(t, "Start", "Test Drive");
                 Assert.NotNull(GameObject.Find("LoadingPanel"));
                 t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Extra, 120, "the test drive");
                 break;
@@ -138,13 +138,13 @@ public class TransitionTests
         using var t = new TestEngine(GameScenes.All());
         t.Network.IsReachable = true;
         var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
-        t.Engine.Prefs.SetInt("CurrentLevel", 3);
+        t.Engine.Prefs.SetInt("LevelsUnlocked_s", 3);
         t.Engine.LoadSceneNow(SceneNames.Startup);
         t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
         var deadline = Environment.TickCount64 + 30_000;
         while (!house.Mobile.Interstitials[0].IsLoaded() && Environment.TickCount64 < deadline) t.Step();
 
-        Assert.True(UiEvents.Click(GameObject.Find("Play")!.GetComponent<Button>()!));
+        Press(t, "Start", "Play", "Level 3");
         Assert.Equal(AdFormat.Interstitial, house.Stage.Showing?.Format);
         t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Gameplay, 600, "the level");
         // The level has started behind the advert but its clock has not moved.
@@ -156,5 +156,15 @@ public class TransitionTests
         Assert.Equal(1, Time.TimeScale);
         t.RunSeconds(1.1f);
         Assert.NotEqual(clock, GamePlay.instance.TimeDisplay.Content);
+    }
+
+    /// <summary>Presses the menu's buttons one after another, as a player clicks through the screens.</summary>
+    private static void Press(TestEngine t, params string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            t.Step();
+            Assert.True(UiEvents.Click(GameObject.Find(name)!.GetComponent<Button>()!), name);
+        }
     }
 }

@@ -7,23 +7,32 @@ public static class GameProcess
 {
     private static string GameDll => typeof(Busway.Program).Assembly.Location;
 
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => StartIn(null, [], args);
+
+    /// <summary>Starts the game under a wrapper program (xvfb-run with its own arguments), or straight away without one.</summary>
+    public static Process StartIn(string? wrapper, string[] wrapperArgs, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(wrapper ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var a in wrapperArgs) info.ArgumentList.Add(a);
+        if (wrapper != null) info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
     }
 
     /// <summary>Runs to the end and returns the exit code with everything printed.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(params string[] args) => Wait(Start(args));
+
+    public static (int ExitCode, string Output, string Errors) RunIn(string wrapper, string[] wrapperArgs, params string[] args) => Wait(StartIn(wrapper, wrapperArgs, args));
+
+    private static (int ExitCode, string Output, string Errors) Wait(Process started)
     {
-        using var p = Start(args);
+        using var p = started;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000))

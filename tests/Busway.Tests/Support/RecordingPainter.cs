@@ -7,6 +7,9 @@ internal sealed class RecordingPainter : IGuiPainter
 {
     public List<string> Texts { get; } = new();
 
+    /// <summary>Every button drawn, where and with what caption.</summary>
+    public List<(Rect Rect, string Text)> Buttons { get; } = new();
+
     /// <summary>The texts one GUI pass of the engine draws.</summary>
     public static List<string> Pass(Engine engine)
     {
@@ -26,6 +29,10 @@ internal sealed class RecordingPainter : IGuiPainter
 
     public void Label(Rect rect, string text, int fontSize, Color color) => Texts.Add(text);
     public void Box(Rect rect, string text, int fontSize, Color color) => Texts.Add(text);
-    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed) => Texts.Add(text);
+    public void Button(Rect rect, string text, int fontSize, Color color, bool hovered, bool pressed, Color? focusRing)
+    {
+        Texts.Add(text);
+        Buttons.Add((rect, text));
+    }
     public void Texture(Rect rect, Texture2D texture, Color color) { }
 }

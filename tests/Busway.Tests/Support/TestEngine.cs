@@ -4,8 +4,8 @@ namespace Busway.Tests.Support;
 
 /// <summary>
 /// A headless engine for one test: its own temporary data folder (deleted afterwards), a fixed
-/// frame time, callback faults rethrown, no internet unless a test switches it on, and helpers
-/// to run frames until something holds.
+/// frame time, callback faults rethrown, no internet unless a test switches it on, a calendar that
+/// reads <see cref="Now"/>, and helpers to run frames until something holds.
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
@@ -27,12 +27,16 @@ public sealed class TestEngine : IDisposable
             Files = files,
             RandomSeed = seed,
             RethrowCallbackErrors = true,
+            LocalClock = () => Now,
         });
     }
 
     public Engine Engine { get; }
     public NullDevices Devices { get; }
     public FixedNetworkStatus Network { get; } = new(false);
+
+    /// <summary>The local date and time the engine's calendar reads.</summary>
+    public DateTime Now { get; set; } = new(2026, 5, 14, 9, 30, 0);
     public InputState Input => Devices.Input;
     public Log Log { get; }
     public string DataDirectory { get; }

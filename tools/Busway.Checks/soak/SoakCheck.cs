@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Busway.Level;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Progress;
 using Busway.Scenes;
@@ -90,7 +91,10 @@ internal sealed class SoakCheck : ICheck
                 g.MainMenu();
                 return true;
             case SceneChange.Play:
-                return GameObject.Find("Play")?.GetComponent<Button>() is { } play && UiEvents.Click(play);
+                // The menu's level grid, and the furthest level the player may start.
+                if (UI_Manager.Instance is not { } menu) return false;
+                GameObject.FindObjectOfType<MenuScreens>()?.Show(menu.LevelSelectionPanel);
+                return menu.Level_btns.LastOrDefault(b => b.Interactable) is { } level && UiEvents.Click(level);
             default:
                 return false;
         }

@@ -11,6 +11,14 @@ namespace Busway.Level.Hud;
 /// </summary>
 public static class DriveControlsBuilder
 {
+    // Painting these takes longer than building the rest of the scene; they never change, so every scene shares them.
+    private static readonly Lazy<Sprite> PedalSprite = new(() => Icons.Pedal(Color.FromHex("#D9DEE3"), Color.FromHex("#8A939C")));
+    private static readonly Lazy<Sprite> LeftSprite = new(() => Icons.Arrow(false, Disc, UiKit.Paper));
+    private static readonly Lazy<Sprite> RightSprite = new(() => Icons.Arrow(true, Disc, UiKit.Paper));
+    private static readonly Lazy<Sprite[]> WheelSprites = new(() => Icons.SteeringWheel(31, SteeringWheelControl.MaxTurnDegrees, Color.FromHex("#2B2F33"), Color.FromHex("#4A5058")));
+
+    private static Color Disc => new(0.1f, 0.12f, 0.16f, 0.6f);
+
     public static OnScreenDriveControls Build(Transform? parent = null)
     {
         var canvas = UiKit.Canvas("Controls", 5, parent);
@@ -19,23 +27,23 @@ public static class DriveControlsBuilder
         var bottomRight = new Vector2(1, 1);
         var bottomLeft = new Vector2(0, 1);
 
-        controls.Accelerator = Held(canvas.Transform, "Accelerator", Icons.Pedal(Color.FromHex("#D9DEE3"), Color.FromHex("#8A939C")), bottomRight, new Vector2(-120, -170), new Vector2(140, 240));
-        controls.BrakePedal = Held(canvas.Transform, "Brake", Icons.Pedal(Color.FromHex("#D9DEE3"), Color.FromHex("#8A939C")), bottomRight, new Vector2(-300, -140), new Vector2(180, 180));
-        var horn = UiKit.Panel(canvas.Transform, "Horn", bottomRight, new Vector2(-470, -110), new Vector2(120, 120), new Color(0.1f, 0.12f, 0.16f, 0.6f), 60);
+        controls.Accelerator = Held(canvas.Transform, "Accelerator", PedalSprite.Value, bottomRight, new Vector2(-120, -170), new Vector2(140, 240));
+        controls.BrakePedal = Held(canvas.Transform, "Brake", PedalSprite.Value, bottomRight, new Vector2(-300, -140), new Vector2(180, 180));
+        var horn = UiKit.Panel(canvas.Transform, "Horn", bottomRight, new Vector2(-470, -110), new Vector2(120, 120), Disc, 60);
         controls.HornButton = horn.GameObject.AddComponent<Button>();
         UiKit.Label(horn.Transform, "Text", "HORN", 28, UiKit.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
 
         var arrows = UiKit.Node(canvas.Transform, "Arrows", bottomLeft, new Vector2(260, -150), new Vector2(420, 200));
         controls.ArrowGroup = arrows.GameObject;
-        var disc = new Color(0.1f, 0.12f, 0.16f, 0.6f);
-        controls.LeftArrow = Held(arrows.Transform, "Left", Icons.Arrow(false, disc, UiKit.Paper), new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(180, 180));
-        controls.RightArrow = Held(arrows.Transform, "Right", Icons.Arrow(true, disc, UiKit.Paper), new Vector2(1, 0.5f), new Vector2(-95, 0), new Vector2(180, 180));
+        controls.LeftArrow = Held(arrows.Transform, "Left", LeftSprite.Value, new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(180, 180));
+        controls.RightArrow = Held(arrows.Transform, "Right", RightSprite.Value, new Vector2(1, 0.5f), new Vector2(-95, 0), new Vector2(180, 180));
 
         var wheelNode = UiKit.Node(canvas.Transform, "Steering Wheel", bottomLeft, new Vector2(250, -250), new Vector2(340, 340));
         controls.WheelGroup = wheelNode.GameObject;
         var picture = wheelNode.GameObject.AddComponent<Image>();
         var wheel = wheelNode.GameObject.AddComponent<SteeringWheelControl>();
-        wheel.TurnedSprites = Icons.SteeringWheel(31, SteeringWheelControl.MaxTurnDegrees, Color.FromHex("#2B2F33"), Color.FromHex("#4A5058"));
+        // Its own copy of the list, so no control can change another's.
+        wheel.TurnedSprites = (Sprite[])WheelSprites.Value.Clone();
         wheel.Picture = picture;
         picture.Sprite = wheel.TurnedSprites[15];
         controls.Wheel = wheel;

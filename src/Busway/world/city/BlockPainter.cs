@@ -20,7 +20,7 @@ internal static class BlockPainter
     private const float PavingTile = 2f;
     private static readonly Color KerbTop = new(0.82f, 0.82f, 0.8f);
 
-    public static void Paint(CityPlan plan, CityBlock block, SceneryChunks chunks, StaticColliders colliders)
+    public static void Paint(CityPlan plan, CityBlock block, SceneryChunks chunks, ColliderLog colliders)
     {
         var kerb = plan.Description.KerbHeight;
         GroundRect? notch = block.Kind == BlockKind.FuelStation ? plan.FuelStation.Lot.BoundingBox() : null;
@@ -44,7 +44,7 @@ internal static class BlockPainter
     }
 
     /// <summary>The sidewalk ring outside the outer roads, kerbed on its inner edge.</summary>
-    public static void PaintOuterRing(CityPlan plan, SceneryChunks chunks, StaticColliders colliders)
+    public static void PaintOuterRing(CityPlan plan, SceneryChunks chunks, ColliderLog colliders)
     {
         var kerb = plan.Description.KerbHeight;
         var e = plan.RoadEnvelope;

@@ -22,7 +22,7 @@ internal static class BuildingPainter
     /// <summary>A wall this close to its block's sidewalk looks onto the street.</summary>
     private const float StreetReach = 3f;
 
-    public static void Paint(CityPlan plan, int index, SceneryChunks chunks, StaticColliders colliders)
+    public static void Paint(CityPlan plan, int index, SceneryChunks chunks, ColliderLog colliders)
     {
         var lot = plan.Buildings[index];
         var random = new CityRandom(plan.Description.Seed * 31 + index);
@@ -81,7 +81,7 @@ internal static class BuildingPainter
         return (p.Y < q.Y && interior.Max.X - m.X < StreetReach) || (p.Y > q.Y && m.X - interior.Min.X < StreetReach);
     }
 
-    private static void Awning(MeshBuilder b, StaticColliders colliders, Vector2 p, Vector2 q, Color colour)
+    private static void Awning(MeshBuilder b, ColliderLog colliders, Vector2 p, Vector2 q, Color colour)
     {
         var d = Vector2.Normalize(q - p);
         var n = new Vector2(d.Y, -d.X);
@@ -91,7 +91,7 @@ internal static class BuildingPainter
         Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour, Vector3.UnitY);
         Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour * 0.7f, -Vector3.UnitY);
         Shapes.Wall(b, o0, o1, low - valance, low, colour * 0.9f);
-        colliders.ViewBlocker(AwningGroup, Shapes.At(Vector2.Min(a0, o1), low - valance), Shapes.At(Vector2.Max(a0, o1), top));
+        colliders.Box(AwningGroup, Shapes.At(Vector2.Min(a0, o1), low - valance), Shapes.At(Vector2.Max(a0, o1), top));
     }
 
     private static void Roof(MeshBuilder plain, MeshBuilder grain, GroundRect f, float h, Color colour, CityRandom random)

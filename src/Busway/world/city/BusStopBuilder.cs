@@ -10,7 +10,8 @@ namespace Busway.World.City;
 /// sign. The object "Stop {id}" stands at the zone's centre facing the way buses run; its child
 /// "Shelter" holds the sign pole's collider, its child "Shelter Glass" the glass back's (which the
 /// cameras look through) and "Shelter Roof" the roof the cameras keep clear of. The shelter's looks
-/// go into the block's chunk.
+/// go into the block's chunk, painted once with the rest of the city's scenery; the objects are
+/// placed in every city built.
 /// </summary>
 internal static class BusStopBuilder
 {
@@ -18,21 +19,25 @@ internal static class BusStopBuilder
     public const float ShelterDepth = 1.5f;
     private const float ShelterHeight = 2.5f;
 
-    public static GameObject Build(CityPlan plan, BusStopSite stop, SceneryChunks chunks, Transform parent)
+    /// <summary>The stop's looks: the painted box and the shelter, into the block's chunk.</summary>
+    public static void Paint(CityPlan plan, BusStopSite stop, SceneryChunks chunks)
+    {
+        ZonePaint.Paint(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone, "BUS", "STOP");
+        var position = ShelterPosition(plan, stop);
+        var matrix = Matrix4x4.CreateRotationY(stop.Shelter.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(position);
+        Shelter(chunks, stop.Shelter.Position, matrix);
+    }
+
+    /// <summary>The stop's objects: "Stop {id}" and its "Shelter" with the shelter's colliders.</summary>
+    public static GameObject Place(CityPlan plan, BusStopSite stop, Transform parent)
     {
         var root = new GameObject("Stop " + stop.Id, parent);
         root.Transform.Position = Shapes.At(stop.Zone.Centre, 0f);
         root.Transform.Rotation = MathX.FromEuler(0, stop.Segment.Heading.Yaw(), 0);
-        ZonePaint.Paint(chunks.At(stop.Zone.Centre, Surface.Plain), stop.Zone, "BUS", "STOP");
 
-        var y = plan.Description.KerbHeight;
-        var pose = stop.Shelter;
         var shelter = new GameObject("Shelter", root.Transform);
-        shelter.Transform.Position = Shapes.At(pose.Position, y);
-        shelter.Transform.Rotation = MathX.FromEuler(0, pose.Yaw, 0);
-        var matrix = Matrix4x4.CreateRotationY(pose.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(shelter.Transform.Position);
-        Shelter(chunks, pose.Position, matrix);
-
+        shelter.Transform.Position = ShelterPosition(plan, stop);
+        shelter.Transform.Rotation = MathX.FromEuler(0, stop.Shelter.Yaw, 0);
         var back = new GameObject("Shelter Glass", shelter.Transform) { Layer = CityNames.Layers.SeeThrough }.AddComponent<BoxCollider>();
         back.Center = new Vector3(0, ShelterHeight * 0.5f, -ShelterDepth * 0.5f + 0.1f);
         back.Size = new Vector3(ShelterLength, ShelterHeight, 0.25f);
@@ -44,6 +49,8 @@ internal static class BusStopBuilder
         roof.Size = new Vector3(ShelterLength + 0.3f, 0.3f, ShelterDepth + 0.3f);
         return root;
     }
+
+    private static Vector3 ShelterPosition(CityPlan plan, BusStopSite stop) => Shapes.At(stop.Shelter.Position, plan.Description.KerbHeight);
 
     /// <summary>The sign pole, downstream of the shelter and near the kerb, in the shelter's frame.</summary>
     private const float SignX = ShelterLength * 0.5f + 0.6f;

@@ -11,56 +11,37 @@ namespace Busway.World.City;
 /// </summary>
 public static class CityBuilder
 {
-    /// <summary>Buildings stamped between progress reports; a report is due every hundred milliseconds or so.</summary>
-    private const int BuildingsPerSlice = 60;
-
     /// <summary>
     /// Creates every static object of the city under the parent, yielding progress from 0 to 1 after
-    /// each slice of work so a background load can spread it over frames.
+    /// each slice of work so a background load can spread it over frames. The first city of a plan
+    /// paints the plan's scenery on the way; later ones reuse it.
     /// </summary>
     public static IEnumerable<float> Build(CityPlan plan, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(plan);
         ArgumentNullException.ThrowIfNull(parent);
         var materials = new CityMaterials();
-        var chunks = new SceneryChunks(plan);
-        var colliders = new StaticColliders(parent);
-        StaticColliders.KeepViewBlockersOutOfTheWay();
-        colliders.Layer(BlockPainter.ColliderGroup, CityNames.Layers.Pavement);
-        colliders.Layer(OutskirtsPainter.GroundGroup, CityNames.Layers.Pavement);
         yield return 0.1f;
 
-        RoadPainter.Paint(plan, chunks);
-        RoadMarkings.Paint(plan, chunks);
-        foreach (var block in plan.Blocks)
+        if (!CityScenery.TryGet(plan, out var scenery))
         {
-            BlockPainter.Paint(plan, block, chunks, colliders);
-            if (block.Kind == BlockKind.Park) ParkPainter.Paint(plan, block, chunks);
+            foreach (var progress in CityScenery.Paint(plan)) yield return 0.1f + progress * 0.7f;
+            CityScenery.TryGet(plan, out scenery);
         }
-        BlockPainter.PaintOuterRing(plan, chunks, colliders);
-        yield return 0.25f;
-
-        for (var i = 0; i < plan.Buildings.Count; i++)
-        {
-            BuildingPainter.Paint(plan, i, chunks, colliders);
-            if ((i + 1) % BuildingsPerSlice == 0) yield return 0.25f + 0.3f * (i + 1) / plan.Buildings.Count;
-        }
-        yield return 0.55f;
-
-        var trees = new TreeModels();
-        var kerb = plan.Description.KerbHeight;
-        for (var i = 0; i < plan.Trees.Count; i++) trees.Plant(plan.Trees[i], kerb, i, chunks, colliders);
-        var lamp = new StreetLightModel();
-        foreach (var light in plan.StreetLights) lamp.Place(light, kerb, chunks, colliders);
-        yield return 0.7f;
-
-        foreach (var stop in plan.BusStops) BusStopBuilder.Build(plan, stop, chunks, parent);
-        new FuelStationBuilder(plan).Build(chunks, colliders, parent);
-        FinishArchBuilder.Build(plan, materials, parent);
-        OutskirtsPainter.Paint(plan, chunks, trees, colliders);
+        var colliders = new StaticColliders(parent);
+        StaticColliders.KeepViewBlockersOutOfTheWay();
+        colliders.Lay(scenery.TownBoxes);
         yield return 0.85f;
 
-        chunks.Emit(parent, materials);
+        foreach (var stop in plan.BusStops) BusStopBuilder.Place(plan, stop, parent);
+        new FuelStationBuilder(plan).Place(colliders, parent);
+        FinishArchBuilder.Place(plan, scenery.Arch, materials, parent);
+        yield return 0.9f;
+
+        colliders.Lay(scenery.CountryBoxes);
+        yield return 0.95f;
+
+        scenery.Emit(parent, materials);
         yield return 1f;
     }
 }

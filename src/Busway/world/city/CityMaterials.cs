@@ -2,14 +2,22 @@ using Busway.Platform;
 
 namespace Busway.World.City;
 
-/// <summary>The city's four materials, shared by every chunk: the atlas (which plain surfaces use too), grain, paving and glass.</summary>
+/// <summary>
+/// The city's four materials, shared by every chunk: the atlas (which plain surfaces use too), grain,
+/// paving and glass. Painting the pictures is most of a city build and they never change, so they
+/// are painted once and shared read-only by every city built afterwards.
+/// </summary>
 internal sealed class CityMaterials
 {
+    private static readonly Lazy<Texture2D> AtlasPicture = new(() => CityTextures.Atlas().MakeReadOnly());
+    private static readonly Lazy<Texture2D> GrainPicture = new(() => CityTextures.Grain().MakeReadOnly());
+    private static readonly Lazy<Texture2D> PavingPicture = new(() => CityTextures.Paving().MakeReadOnly());
+
     public CityMaterials()
     {
-        Atlas = new Material("City Atlas") { MainTexture = CityTextures.Atlas() };
-        Grain = new Material("City Grain") { MainTexture = CityTextures.Grain() };
-        Paving = new Material("City Paving") { MainTexture = CityTextures.Paving() };
+        Atlas = new Material("City Atlas") { MainTexture = AtlasPicture.Value };
+        Grain = new Material("City Grain") { MainTexture = GrainPicture.Value };
+        Paving = new Material("City Paving") { MainTexture = PavingPicture.Value };
         Glass = new Material("City Glass")
         {
             Color = new Color(0.78f, 0.9f, 0.96f, 0.32f),

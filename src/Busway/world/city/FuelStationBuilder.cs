@@ -11,7 +11,8 @@ namespace Busway.World.City;
 /// simple pumps and the kiosk. Everything is under "Fuel Station" (at the lot's centre, facing the
 /// way the frontage runs): "Island", "Pump Island", "Price Sign", "Canopy", "Kiosk" hold colliders
 /// and "Pump 0".."Pump 2" are separate objects with their own renderer, so a finer pump model can
-/// take their place.
+/// take their place. The station's looks are painted once with the rest of the city's scenery; its
+/// objects are placed in every city built.
 /// </summary>
 internal sealed class FuelStationBuilder
 {
@@ -19,6 +20,7 @@ internal sealed class FuelStationBuilder
     private const float CanopyDepth = 0.8f;
     private const float KioskHeight = 3.6f;
     private static readonly (Vector2 Min, Vector2 Max) Logo = AtlasLayout.FuelLogo;
+    private static readonly Lazy<Mesh> PumpModel = new(() => PumpMesh().MakeReadOnly());
 
     private readonly FuelStationSite _site;
     private readonly Vector2 _origin;
@@ -38,11 +40,9 @@ internal sealed class FuelStationBuilder
         _kerb = plan.Description.KerbHeight;
     }
 
-    public GameObject Build(SceneryChunks chunks, StaticColliders colliders, Transform parent)
+    /// <summary>The station's looks, into the lot's chunk.</summary>
+    public void Paint(SceneryChunks chunks)
     {
-        var root = new GameObject("Fuel Station", parent);
-        root.Transform.Position = Shapes.At(_site.Lot.Centre, 0);
-        root.Transform.Rotation = MathX.FromEuler(0, _site.Frontage.Heading.Yaw(), 0);
         var at = _site.Lot.Centre;
         var plain = chunks.At(at, Surface.Plain);
         var grain = chunks.At(at, Surface.Grain);
@@ -51,11 +51,30 @@ internal sealed class FuelStationBuilder
         plain.Matrix = grain.Matrix = signs.Matrix = _frame;
         Shapes.Flat(grain, Local(_site.Lot), 0f, Palette.Concrete, 4f);
         PaintForecourt(plain);
-        Island(plain, grain, signs, new GameObject("Island", root.Transform) { Layer = CityNames.Layers.Pavement }, new GameObject("Price Sign", root.Transform));
-        PumpIsland(plain, new GameObject("Pump Island", root.Transform) { Layer = CityNames.Layers.Pavement });
-        Canopy(plain, signs, new GameObject("Canopy", root.Transform));
-        Kiosk(plain, signs, new GameObject("Kiosk", root.Transform), colliders);
+        Island(plain, grain, signs);
+        PumpIsland(plain);
+        Canopy(plain, signs);
+        Kiosk(plain, signs);
         plain.Matrix = grain.Matrix = signs.Matrix = Matrix4x4.Identity;
+    }
+
+    /// <summary>The station's objects with their colliders, and the kiosk's plinth among the sidewalks.</summary>
+    public GameObject Place(StaticColliders colliders, Transform parent)
+    {
+        var root = new GameObject("Fuel Station", parent);
+        root.Transform.Position = Shapes.At(_site.Lot.Centre, 0);
+        root.Transform.Rotation = MathX.FromEuler(0, _site.Frontage.Heading.Yaw(), 0);
+        Collider(new GameObject("Island", root.Transform) { Layer = CityNames.Layers.Pavement }, Local(_site.Island), -BlockPainter.ColliderDepth, _kerb);
+        Collider(new GameObject("Price Sign", root.Transform), Totem(), _kerb, _kerb + TotemHeight);
+        Collider(new GameObject("Pump Island", root.Transform) { Layer = CityNames.Layers.Pavement }, Local(_site.PumpIsland), -BlockPainter.ColliderDepth, _kerb);
+        var canopy = new GameObject("Canopy", root.Transform);
+        var roof = new GameObject("Canopy Roof", canopy.Transform) { Layer = CityNames.Layers.ViewBlocker };
+        Collider(roof, Local(_site.Canopy), CanopyUnderside, CanopyUnderside + CanopyDepth);
+        foreach (var pillar in Pillars()) Collider(canopy, pillar, 0f, CanopyUnderside);
+        var kiosk = Local(_site.Kiosk);
+        Collider(new GameObject("Kiosk", root.Transform), kiosk, 0f, KioskHeight);
+        // The kiosk stands on a kerb-high plinth, part of the ground like the sidewalks.
+        colliders.Box(BlockPainter.ColliderGroup, World(kiosk), -BlockPainter.ColliderDepth, _kerb);
         Pumps(root);
         return root;
     }
@@ -104,17 +123,26 @@ internal sealed class FuelStationBuilder
         for (var z = island.Max.Y + 0.5f; z < lot.Max.Y - 0.5f; z += 1.2f) Shapes.Flat(b, Local(0.25f, 0.55f, z, z + 0.6f), y, Palette.Paint);
     }
 
-    private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs, GameObject owner, GameObject sign)
+    private const float TotemHeight = 4.6f;
+
+    /// <summary>The price totem at the island's upstream end.</summary>
+    private GroundRect Totem()
+    {
+        var island = Local(_site.Island);
+        return Shapes.Rect(TotemSpot(island), 0.9f, 0.4f);
+    }
+
+    private static Vector2 TotemSpot(GroundRect island) => new(island.Centre.X, island.Min.Y + 2f);
+
+    private void Island(MeshBuilder plain, MeshBuilder grain, MeshBuilder signs)
     {
         var island = Local(_site.Island);
         Kerbed(plain, island);
         Shapes.Flat(grain, island.Inset(0.2f), _kerb + 0.005f, Palette.Grass, 6f);
-        Collider(owner, island, -BlockPainter.ColliderDepth, _kerb);
 
-        // The price totem at the upstream end, its logo toward the traffic both ways.
-        var spot = new Vector2(island.Centre.X, island.Min.Y + 2f);
-        var totem = Shapes.Rect(spot, 0.9f, 0.4f);
-        Shapes.Block(plain, totem, _kerb, _kerb + 4.6f, Palette.FuelRed, Palette.FuelRed);
+        // The price totem, its logo toward the traffic both ways.
+        var spot = TotemSpot(island);
+        Shapes.Block(plain, Totem(), _kerb, _kerb + TotemHeight, Palette.FuelRed, Palette.FuelRed);
         foreach (var side in new[] { -1f, 1f })
         {
             var z = spot.Y + side * 0.21f;
@@ -122,25 +150,21 @@ internal sealed class FuelStationBuilder
             signs.AddQuad(new Vector3(x0, _kerb + 3.6f, z), new Vector3(x0, _kerb + 4.4f, z), new Vector3(x1, _kerb + 4.4f, z), new Vector3(x1, _kerb + 3.6f, z),
                 Color.White, Logo.Min, Logo.Max);
         }
-        Collider(sign, totem, _kerb, _kerb + 4.6f);
     }
 
-    private void PumpIsland(MeshBuilder plain, GameObject owner)
+    private void PumpIsland(MeshBuilder plain)
     {
         var area = Local(_site.PumpIsland);
         Kerbed(plain, area, Palette.YellowPaint);
         Shapes.Flat(plain, area.Inset(0.2f), _kerb + 0.005f, Palette.Concrete);
-        Collider(owner, area, -BlockPainter.ColliderDepth, _kerb);
     }
 
     private float CanopyUnderside => _site.CanopyHeight;
 
-    private void Canopy(MeshBuilder plain, MeshBuilder signs, GameObject owner)
+    private void Canopy(MeshBuilder plain, MeshBuilder signs)
     {
         var roof = Local(_site.Canopy);
         var white = new Color(0.95f, 0.95f, 0.94f);
-        var blocker = new GameObject("Canopy Roof", owner.Transform) { Layer = CityNames.Layers.ViewBlocker };
-        Collider(blocker, roof, CanopyUnderside, CanopyUnderside + CanopyDepth);
         Shapes.Block(plain, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
         foreach (var (p, q) in Edges(roof.Inset(-0.03f))) Shapes.Wall(plain, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
         // The underside, lit by panels over the drive lane.
@@ -162,20 +186,20 @@ internal sealed class FuelStationBuilder
             float x0 = roof.Centre.X + side * logo * 0.5f, x1 = roof.Centre.X - side * logo * 0.5f;
             signs.AddQuad(new Vector3(x0, y0, z), new Vector3(x0, y1, z), new Vector3(x1, y1, z), new Vector3(x1, y0, z), Color.White, Logo.Min, Logo.Max);
         }
-        // Pillars on the pump island, between the pumps and beyond the end ones.
+        foreach (var pillar in Pillars()) Shapes.Block(plain, pillar, _kerb, CanopyUnderside, Palette.LightMetal, Palette.LightMetal);
+    }
+
+    /// <summary>The canopy's pillars on the pump island, between the pumps and beyond the end ones.</summary>
+    private IEnumerable<GroundRect> Pillars()
+    {
         var along = _site.Pumps.Select(p => Local(p.Position).Y).Order().ToList();
         var spacing = along.Count > 1 ? along[1] - along[0] : 6f;
         var pillars = along.Zip(along.Skip(1), (a, b) => (a + b) * 0.5f).Prepend(along[0] - spacing * 0.5f).Append(along[^1] + spacing * 0.5f);
         var x = Local(_site.PumpIsland).Centre.X;
-        foreach (var z in pillars)
-        {
-            var pillar = Shapes.Rect(new Vector2(x, z), 0.45f, 0.45f);
-            Shapes.Block(plain, pillar, _kerb, CanopyUnderside, Palette.LightMetal, Palette.LightMetal);
-            Collider(owner, pillar, 0f, CanopyUnderside);
-        }
+        return pillars.Select(z => Shapes.Rect(new Vector2(x, z), 0.45f, 0.45f));
     }
 
-    private void Kiosk(MeshBuilder plain, MeshBuilder atlas, GameObject owner, StaticColliders colliders)
+    private void Kiosk(MeshBuilder plain, MeshBuilder atlas)
     {
         var kiosk = Local(_site.Kiosk);
         var white = new Color(0.94f, 0.93f, 0.9f);
@@ -198,14 +222,11 @@ internal sealed class FuelStationBuilder
         var x = walls.Min.X - 0.02f;
         atlas.AddQuad(new Vector3(x, 3.02f, z0 + logo), new Vector3(x, 3.02f + logo, z0 + logo), new Vector3(x, 3.02f + logo, z0), new Vector3(x, 3.02f, z0),
             Color.White, Logo.Min, Logo.Max);
-        Collider(owner, kiosk, 0f, KioskHeight);
-        // The kiosk stands on a kerb-high plinth, part of the ground like the sidewalks.
-        colliders.Box(BlockPainter.ColliderGroup, World(kiosk), -BlockPainter.ColliderDepth, _kerb);
     }
 
     private void Pumps(GameObject root)
     {
-        var mesh = PumpMesh();
+        var mesh = PumpModel.Value;
         var material = new Material("Fuel Pump");
         for (var i = 0; i < _site.Pumps.Count; i++)
         {

@@ -28,7 +28,7 @@ internal static class OutskirtsPainter
         new(0.54f, 0.66f, 0.4f),
     ];
 
-    public static void Paint(CityPlan plan, SceneryChunks chunks, TreeModels trees, StaticColliders colliders)
+    public static void Paint(CityPlan plan, SceneryChunks chunks, TreeModels trees, ColliderLog colliders)
     {
         colliders.Box(GroundGroup, new Vector3(-Reach, -1f, -Reach), new Vector3(Reach, 0f, Reach));
         var random = new CityRandom(plan.Description.Seed ^ 0x0F1E1D);
@@ -64,7 +64,7 @@ internal static class OutskirtsPainter
 
     private static bool Overlaps(GroundRect a, GroundRect b) => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
-    private static void Hedgerow(GroundRect field, CityRandom random, TreeModels trees, SceneryChunks chunks, StaticColliders colliders, ref int index)
+    private static void Hedgerow(GroundRect field, CityRandom random, TreeModels trees, SceneryChunks chunks, ColliderLog colliders, ref int index)
     {
         var alongX = random.NextFloat() < 0.5f;
         for (var t = 4f; t < FieldSize - 2f; t += random.Range(8f, 14f))
@@ -75,7 +75,7 @@ internal static class OutskirtsPainter
     }
 
     /// <summary>Two to four cottages along one side of the field, each a box under a ridged roof.</summary>
-    private static void Houses(GroundRect field, CityRandom random, SceneryChunks chunks, StaticColliders colliders)
+    private static void Houses(GroundRect field, CityRandom random, SceneryChunks chunks, ColliderLog colliders)
     {
         var houses = 2 + random.Next(3);
         for (var k = 0; k < houses; k++)

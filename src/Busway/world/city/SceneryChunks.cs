@@ -32,22 +32,22 @@ internal sealed class SceneryChunks
         return builders[(int)surface] ??= new MeshBuilder();
     }
 
-    /// <summary>Makes one renderer per chunk under the parent, its materials in surface order.</summary>
-    public void Emit(Transform parent, CityMaterials materials)
+    /// <summary>One merged, read-only mesh per chunk with the surface of each of its submeshes, in chunk order.</summary>
+    public List<SceneryChunk> Bake()
     {
+        var baked = new List<SceneryChunk>();
         foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
         {
-            var parts = new List<(Mesh Mesh, Material Material)>();
-            if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, materials.Atlas));
+            var parts = new List<(Mesh Mesh, Surface Surface)>();
+            if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, Surface.Atlas));
             for (var s = (int)Surface.Grain; s < builders.Length; s++)
-                if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), materials[(Surface)s]));
+                if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), (Surface)s));
             if (parts.Count == 0) continue;
             var name = ChunkName(cell);
-            var go = new GameObject(name, parent);
-            var renderer = go.AddComponent<MeshRenderer>();
-            renderer.Mesh = Combine(name, parts.Select(p => p.Mesh).ToList());
-            renderer.SharedMaterials = parts.Select(p => p.Material).ToArray();
+            var mesh = Combine(name, parts.Select(p => p.Mesh).ToList()).MakeReadOnly();
+            baked.Add(new SceneryChunk(name, mesh, parts.Select(p => p.Surface).ToArray()));
         }
+        return baked;
     }
 
     /// <summary>The plain and atlas surfaces as one mesh: plain vertices are pointed at the atlas's white patch.</summary>

@@ -15,27 +15,27 @@ internal sealed class StaticColliders
 
     public StaticColliders(Transform parent) => _parent = parent;
 
-    /// <summary>Puts a group's boxes, those made so far and later ones, on a layer.</summary>
-    public void Layer(string group, int layer)
+    /// <summary>
+    /// The groups that do not sit on the default layer: what vehicles drive on (kerbs included), and
+    /// the boxes round things in the air that only the cameras see.
+    /// </summary>
+    private static readonly Dictionary<string, int> GroupLayers = new()
     {
-        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent);
-        go.Layer = layer;
-    }
+        [BlockPainter.ColliderGroup] = CityNames.Layers.Pavement,
+        [OutskirtsPainter.GroundGroup] = CityNames.Layers.Pavement,
+        [TreeModels.CrownGroup] = CityNames.Layers.ViewBlocker,
+        [StreetLightModel.HeadGroup] = CityNames.Layers.ViewBlocker,
+        [BuildingPainter.AwningGroup] = CityNames.Layers.ViewBlocker,
+    };
 
     public BoxCollider Box(string group, Vector3 min, Vector3 max)
     {
-        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent);
+        if (!_groups.TryGetValue(group, out var go))
+            _groups[group] = go = new GameObject(group, _parent) { Layer = GroupLayers.GetValueOrDefault(group) };
         return Box(go, min, max);
     }
 
-    /// <summary>A box that only the cameras see (see <see cref="CityNames.Layers.ViewBlocker"/>), in world space.</summary>
-    public BoxCollider ViewBlocker(string group, Vector3 min, Vector3 max)
-    {
-        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent) { Layer = CityNames.Layers.ViewBlocker };
-        return Box(go, min, max);
-    }
-
-    /// <summary>Makes the view blockers pass through everything; done once the city has some.</summary>
+    /// <summary>Makes the view blockers pass through everything in this engine's world.</summary>
     public static void KeepViewBlockersOutOfTheWay()
     {
         for (var layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(CityNames.Layers.ViewBlocker, layer);
@@ -43,6 +43,12 @@ internal sealed class StaticColliders
 
     public BoxCollider Box(string group, GroundRect area, float bottom, float top) =>
         Box(group, Shapes.At(area.Min, bottom), Shapes.At(area.Max, top));
+
+    /// <summary>Every box of a log, in its order.</summary>
+    public void Lay(IReadOnlyList<ColliderBox> boxes)
+    {
+        foreach (var box in boxes) Box(box.Group, box.Min, box.Max);
+    }
 
     /// <summary>A box on a given object, placed in world space whatever the object's pose (grid-aligned objects only).</summary>
     public static BoxCollider Box(GameObject owner, Vector3 min, Vector3 max)

@@ -14,7 +14,7 @@ internal sealed class StreetLightModel
 
     private readonly Mesh _mesh = Build();
 
-    public void Place(StreetLight light, float groundY, SceneryChunks chunks, StaticColliders colliders)
+    public void Place(StreetLight light, float groundY, SceneryChunks chunks, ColliderLog colliders)
     {
         var matrix = Matrix4x4.CreateRotationY(light.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(Shapes.At(light.Position, groundY));
         chunks.At(light.Position, Surface.Plain).Append(_mesh, matrix);
@@ -23,7 +23,7 @@ internal sealed class StreetLightModel
         // The arm and the head reach out over the road.
         var reach = Vector3.Transform(new Vector3(0, 0, ArmReach + 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, light.Yaw * MathX.Deg2Rad));
         var foot = Shapes.At(light.Position, groundY + PoleHeight - 0.35f);
-        colliders.ViewBlocker(HeadGroup, Vector3.Min(foot, foot + reach) - new Vector3(0.25f, 0, 0.25f), Vector3.Max(foot, foot + reach) + new Vector3(0.25f, 0.35f, 0.25f));
+        colliders.Box(HeadGroup, Vector3.Min(foot, foot + reach) - new Vector3(0.25f, 0, 0.25f), Vector3.Max(foot, foot + reach) + new Vector3(0.25f, 0.35f, 0.25f));
     }
 
     private static Mesh Build()

@@ -24,7 +24,7 @@ internal sealed class TreeModels
         _variants = [Round(), Conifer(), TwoLobed(), Poplar()];
     }
 
-    public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, StaticColliders colliders)
+    public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, ColliderLog colliders)
     {
         var random = new CityRandom(index * 7919 + 17);
         var kind = random.Next(_variants.Length);
@@ -38,7 +38,7 @@ internal sealed class TreeModels
         // A little inside the crown's outline, which is faceted and turned at random.
         var (bottom, top, reach) = Crowns[kind];
         var half = new Vector2(reach * scale * 0.9f);
-        colliders.ViewBlocker(CrownGroup, Shapes.At(site.Position - half, groundY + bottom * scale), Shapes.At(site.Position + half, groundY + top * scale));
+        colliders.Box(CrownGroup, Shapes.At(site.Position - half, groundY + bottom * scale), Shapes.At(site.Position + half, groundY + top * scale));
     }
 
     private static void Trunk(MeshBuilder b, float height, float radius) =>

@@ -23,11 +23,11 @@ public static class BikeModel
     private static readonly Color Steel = Color.FromHex("#8F969D");
     private static readonly Color TailGlass = Color.FromHex("#5A1010");
 
-    private static readonly Lazy<Mesh> BodyMesh = new(BuildBody);
-    private static readonly Lazy<Mesh> TrimMesh = new(BuildTrim);
-    private static readonly Lazy<Mesh> LampMesh = new(BuildLamps);
-    private static readonly Lazy<Mesh> BrakeMesh = new(BuildBrake);
-    private static readonly Lazy<Mesh> HelmetMesh = new(BuildHelmet);
+    private static readonly Lazy<Mesh> BodyMesh = new(() => BuildBody().MakeReadOnly());
+    private static readonly Lazy<Mesh> TrimMesh = new(() => BuildTrim().MakeReadOnly());
+    private static readonly Lazy<Mesh> LampMesh = new(() => BuildLamps().MakeReadOnly());
+    private static readonly Lazy<Mesh> BrakeMesh = new(() => BuildBrake().MakeReadOnly());
+    private static readonly Lazy<Mesh> HelmetMesh = new(() => BuildHelmet().MakeReadOnly());
     private static readonly ConcurrentDictionary<(FigureBuild, float), ProceduralClip> RideClips = new();
 
     public static GameObject Build(Color paint, Transform? parent, int riderVariant = 0)

@@ -38,7 +38,7 @@ public static class BusDoors
             var leaf = new GameObject(i == 0 ? ModelNames.Parts.FrontLeaf : ModelNames.Parts.RearLeaf, door.Transform);
             leaf.Transform.LocalPosition = new Vector3(0, 0, towardFront ? -half : half);
             var r = leaf.AddComponent<MeshRenderer>();
-            r.Mesh = Leaves.GetOrAdd((half, towardFront), k => LeafMesh(k.Item1, k.Item2));
+            r.Mesh = Leaves.GetOrAdd((half, towardFront), k => LeafMesh(k.Item1, k.Item2).MakeReadOnly());
             r.SharedMaterials = new[] { ModelMaterials.Trim, ModelMaterials.Glass };
         }
     }

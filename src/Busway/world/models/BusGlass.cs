@@ -9,7 +9,7 @@ public static class BusGlass
     private const float Lift = 0.004f;
     public const float ScreenBottom = 1.16f, ScreenTop = 2.58f;
 
-    private static readonly Lazy<Mesh> Cached = new(Build);
+    private static readonly Lazy<Mesh> Cached = new(() => Build().MakeReadOnly());
 
     public static Mesh Mesh => Cached.Value;
 

@@ -15,7 +15,7 @@ public static class BusLamps
     private static readonly Color DeepRed = Color.FromHex("#9E1414");
     private static readonly Color Reverse = Color.FromHex("#F2F2F2");
 
-    private static readonly Lazy<Mesh> Cached = new(Build);
+    private static readonly Lazy<Mesh> Cached = new(() => Build().MakeReadOnly());
 
     public static Mesh Mesh => Cached.Value;
 

@@ -30,7 +30,7 @@ public static class BusShell
         new(BusShellSize.RoofY, W - 0.185f, L - 0.36f, -L + 0.2f, R - 0.14f),
     });
 
-    private static readonly Lazy<Mesh> Cached = new(Build);
+    private static readonly Lazy<Mesh> Cached = new(() => Build().MakeReadOnly());
 
     public static Mesh Mesh => Cached.Value;
 

@@ -8,8 +8,8 @@ public static class BusSignMeshes
 {
     private const float L = BusShellSize.HalfLength;
 
-    private static readonly Lazy<Mesh> DisplayMesh = new(BuildDisplay);
-    private static readonly Lazy<Mesh> PlatesMesh = new(BuildPlates);
+    private static readonly Lazy<Mesh> DisplayMesh = new(() => BuildDisplay().MakeReadOnly());
+    private static readonly Lazy<Mesh> PlatesMesh = new(() => BuildPlates().MakeReadOnly());
 
     public static Mesh Display => DisplayMesh.Value;
     public static Mesh Plates => PlatesMesh.Value;

@@ -23,7 +23,7 @@ public static class BusTrim
     private static readonly Color Chrome = Color.FromHex("#B9C0C6");
     private static readonly Color MirrorGlass = Color.FromHex("#6E8396");
 
-    private static readonly Lazy<Mesh> Cached = new(Build);
+    private static readonly Lazy<Mesh> Cached = new(() => Build().MakeReadOnly());
 
     public static Mesh Mesh => Cached.Value;
 

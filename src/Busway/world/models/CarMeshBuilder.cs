@@ -71,8 +71,10 @@ public static class CarMeshBuilder
         var back = new MeshBuilder();
         back.AddBox(Vector3.Zero, new Vector3(0.22f, 0.1f, 0.01f), Brake);
 
-        return new CarMeshes(body.Build(name + " body"), Glass(s, loft).Build(name + " glass"), trim.Build(name + " trim"), lamps.Build(name + " lamps"),
-            plates.Build(name + " plates"), s.Kind == CarKind.Taxi ? RoofSign(s) : null, back.Build("Back light"));
+        // Every car of a kind shares these, in every scene, so none may change.
+        static Mesh Shared(MeshBuilder b, string meshName) => b.Build(meshName).MakeReadOnly();
+        return new CarMeshes(Shared(body, name + " body"), Shared(Glass(s, loft), name + " glass"), Shared(trim, name + " trim"), Shared(lamps, name + " lamps"),
+            Shared(plates, name + " plates"), s.Kind == CarKind.Taxi ? RoofSign(s).MakeReadOnly() : null, Shared(back, "Back light"));
     }
 
     /// <summary>Glass over the glasshouse band; the middle faces of each rounded corner stay painted as pillars.</summary>

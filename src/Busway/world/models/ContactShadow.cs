@@ -15,10 +15,10 @@ public static class ContactShadow
     private static readonly Lazy<Material> SharedMaterial = new(() => new Material("Contact shadow")
     {
         Color = new Color(0, 0, 0, 0.55f),
-        MainTexture = SoftPatch(),
+        MainTexture = SoftPatch().MakeReadOnly(),
         Unlit = true,
         Transparent = true,
-    });
+    }.MakeReadOnly());
 
     private static readonly ConcurrentDictionary<(float, float), Mesh> Meshes = new();
 
@@ -30,7 +30,7 @@ public static class ContactShadow
         {
             var b = new MeshBuilder();
             b.AddPlane(new Vector3(0, Height, 0), new Vector2(k.Item1, k.Item2), Color.White);
-            return b.Build("Contact shadow");
+            return b.Build("Contact shadow").MakeReadOnly();
         });
         r.SharedMaterial = SharedMaterial.Value;
         return r.Transform;

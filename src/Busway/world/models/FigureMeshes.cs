@@ -15,7 +15,7 @@ public static class FigureMeshes
     public static Mesh Get(FigureShape shape, FigurePart part, HairStyle hair = HairStyle.Cropped)
     {
         var key = (shape.Build, part, part == FigurePart.Head ? hair : HairStyle.Cropped);
-        return Cache.GetOrAdd(key, _ => Make(shape, part, hair));
+        return Cache.GetOrAdd(key, _ => Make(shape, part, hair).MakeReadOnly());
     }
 
     private static Mesh Make(FigureShape s, FigurePart part, HairStyle hair)

@@ -20,11 +20,11 @@ public static class FuelPumpModel
     /// <summary>Where the nozzle hangs in its holster, in the pump's space.</summary>
     public static readonly Vector3 NozzleRest = new(0.46f, 1.08f, 0.06f);
 
-    private static readonly Lazy<Mesh> BodyMesh = new(BuildBody);
-    private static readonly Lazy<Mesh> LampMesh = new(BuildLamps);
-    private static readonly Lazy<Mesh> DisplayMesh = new(BuildDisplay);
-    private static readonly Lazy<Mesh> HoseMesh = new(BuildHose);
-    private static readonly Lazy<Mesh> NozzleMesh = new(BuildNozzle);
+    private static readonly Lazy<Mesh> BodyMesh = new(() => BuildBody().MakeReadOnly());
+    private static readonly Lazy<Mesh> LampMesh = new(() => BuildLamps().MakeReadOnly());
+    private static readonly Lazy<Mesh> DisplayMesh = new(() => BuildDisplay().MakeReadOnly());
+    private static readonly Lazy<Mesh> HoseMesh = new(() => BuildHose().MakeReadOnly());
+    private static readonly Lazy<Mesh> NozzleMesh = new(() => BuildNozzle().MakeReadOnly());
 
     public static GameObject Build(Transform? parent)
     {

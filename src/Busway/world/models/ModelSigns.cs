@@ -23,7 +23,7 @@ public static class ModelSigns
     private static readonly Color Board = Color.FromHex("#0B0B0C");
     private static readonly Color Ink = Color.FromHex("#141414");
 
-    private static readonly Lazy<Texture2D> Cached = new(Paint);
+    private static readonly Lazy<Texture2D> Cached = new(() => Paint().MakeReadOnly());
 
     public static Texture2D Texture => Cached.Value;
 

@@ -19,7 +19,7 @@ public static class PassengerFigure
     {
         var look = FigureLook.FromVariant(variant);
         var shape = FigureShape.For(look.Build);
-        var material = Materials.GetOrAdd(variant, _ => new Material($"Passenger {variant}") { MainTexture = Palette.Texture(look.Colors, $"Passenger {variant}") });
+        var material = Materials.GetOrAdd(variant, _ => new Material($"Passenger {variant}") { MainTexture = Palette.Texture(look.Colors, $"Passenger {variant}").MakeReadOnly() }.MakeReadOnly());
 
         var root = new GameObject("Passenger", parent);
         root.Transform.LocalScale = new Vector3(look.Scale);

@@ -19,9 +19,9 @@ public static class TallConeModel
     private static readonly Color Lens = Color.FromHex("#6A3C08");
     private static readonly Color Glow = Color.FromHex("#FFB22E");
 
-    private static readonly Lazy<Mesh> ConeMesh = new(BuildCone);
-    private static readonly Lazy<Mesh> MountMesh = new(BuildMount);
-    private static readonly Lazy<Mesh> LightMesh = new(BuildLight);
+    private static readonly Lazy<Mesh> ConeMesh = new(() => BuildCone().MakeReadOnly());
+    private static readonly Lazy<Mesh> MountMesh = new(() => BuildMount().MakeReadOnly());
+    private static readonly Lazy<Mesh> LightMesh = new(() => BuildLight().MakeReadOnly());
 
     public static GameObject Build(Transform? parent)
     {

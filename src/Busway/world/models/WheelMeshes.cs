@@ -34,7 +34,7 @@ public static class WheelMeshes
 
     /// <summary>A wheel of the given radius and tyre width; `right` puts the rim on +X.</summary>
     public static Mesh Get(float radius, float width, bool right) =>
-        Cache.GetOrAdd((radius, width, right), k => Build(k.Item1, k.Item2, k.Item3));
+        Cache.GetOrAdd((radius, width, right), k => Build(k.Item1, k.Item2, k.Item3).MakeReadOnly());
 
     private static Mesh Build(float radius, float width, bool right)
     {

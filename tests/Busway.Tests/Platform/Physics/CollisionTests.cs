@@ -67,18 +67,11 @@ public sealed class CollisionTests
 
         Assert.True(t.RunUntil(() => events.Collisions.Count > 0, 100), "they collide while the layers collide");
         Busway.Platform.Physics.IgnoreLayerCollision(ghost, wall);
-        try
-        {
-            Assert.True(Busway.Platform.Physics.GetIgnoreLayerCollision(wall, ghost));
-            a.Velocity = new Vector3(3, 0, 0);
-            b.Velocity = new Vector3(-3, 0, 0);
-            t.FixedSteps(100);
-            Assert.True(a.Transform.Position.X > 2 && b.Transform.Position.X < -2, "they passed through each other");
-        }
-        finally
-        {
-            Busway.Platform.Physics.IgnoreLayerCollision(ghost, wall, false);
-        }
+        Assert.True(Busway.Platform.Physics.GetIgnoreLayerCollision(wall, ghost));
+        a.Velocity = new Vector3(3, 0, 0);
+        b.Velocity = new Vector3(-3, 0, 0);
+        t.FixedSteps(100);
+        Assert.True(a.Transform.Position.X > 2 && b.Transform.Position.X < -2, "they passed through each other");
     }
 
     [Fact]

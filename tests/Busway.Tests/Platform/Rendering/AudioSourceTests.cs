@@ -81,6 +81,16 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_clip_keeps_its_samples_when_the_array_it_was_made_from_changes_and_each_sound_is_made_once()
+    {
+        var samples = new[] { 0.1f, 0.2f, 0.3f };
+        var clip = AudioClip.Create("Made", samples, ProceduralClips.SampleRate);
+        samples[0] = 1f;
+        Assert.Equal([0.1f, 0.2f, 0.3f], clip.Samples);
+        Assert.Same(ProceduralClips.Horn(), ProceduralClips.Horn());
+    }
+
+    [Fact]
     public void Procedural_clips_are_audible_in_range_and_loops_meet_their_start()
     {
         foreach (var clip in new[] { ProceduralClips.EngineLoop(), ProceduralClips.Door(), ProceduralClips.Horn(), ProceduralClips.FuelPump(), ProceduralClips.Crash(), ProceduralClips.Coin(), ProceduralClips.Click(), ProceduralClips.Beep() })
@@ -95,5 +105,22 @@ public sealed class AudioSourceTests
             var step = MathF.Abs(s[^1] - s[^2]) + 0.05f;
             Assert.True(MathF.Abs(s[0] - s[^1]) <= step, $"{loop.Name} jumps at its loop point");
         }
+    }
+
+    [Fact]
+    public void A_groups_volume_scales_its_sources_and_no_others()
+    {
+        using var t = new UiTestEngine();
+        var engine = new GameObject("Engine").AddComponent<AudioSource>();
+        engine.Group = "Engine";
+        engine.Volume = 0.5f;
+        var horn = new GameObject("Horn").AddComponent<AudioSource>();
+        AudioListener.Volume = 0.8f;
+        AudioListener.SetGroupVolume("Engine", 0.25f);
+        AudioListener.SetGroupVolume("Voice", 0f);
+        Assert.Equal(0.5f * 0.8f * 0.25f, AudioListener.EffectiveVolume(engine), 5);
+        Assert.Equal(0.8f, AudioListener.EffectiveVolume(horn), 5);
+        AudioListener.SetGroupVolume("Engine", float.NaN);
+        Assert.Equal(0f, AudioListener.EffectiveVolume(engine));
     }
 }

@@ -97,4 +97,24 @@ public sealed class CameraTests
         low.GameObject.SetActive(false);
         Assert.Null(Camera.Main);
     }
+
+    [Theory]
+    [InlineData(0.36f, 0f)]
+    [InlineData(0f, -0.2f)]
+    [InlineData(-0.5f, 0.25f)]
+    public void A_lens_shift_slides_the_picture_and_rays_still_pass_through_what_they_show(float sx, float sy)
+    {
+        using var t = new UiTestEngine(1280, 720);
+        var cam = MakeCamera();
+        cam.LensShift = new Vector2(sx, sy);
+        var ahead = cam.WorldToScreenPoint(new Vector3(0, 0, 20));
+        Assert.Equal(640 * (1 + sx), ahead.X, 2);
+        Assert.Equal(360 * (1 - sy), ahead.Y, 2);
+
+        var world = new Vector3(3, -1, 12);
+        var screen = cam.WorldToScreenPoint(world);
+        var ray = cam.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var toPoint = Vector3.Normalize(world - ray.Origin);
+        Assert.True(Vector3.Dot(toPoint, ray.Direction) > 0.99999f);
+    }
 }

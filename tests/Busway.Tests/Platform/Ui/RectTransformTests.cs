@@ -94,4 +94,18 @@ public sealed class RectTransformTests
         t.Devices.ScreenHeight = 540;
         AssertRect(new Rect(910, 490, 50, 50), rt.GetScreenRect());
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1280f / 1920)]
+    [InlineData(1024, 768, 1024f / 1920)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(3440, 1440, 1440f / 1080)]
+    public void Expand_to_fit_keeps_the_whole_reference_area_on_screen(int width, int height, float scale)
+    {
+        using var t = new UiTestEngine(width, height);
+        var canvas = UiTestEngine.Canvas();
+        canvas.ExpandToFit = true;
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(1920 * canvas.ScaleFactor <= width + 0.01f && 1080 * canvas.ScaleFactor <= height + 0.01f);
+    }
 }

@@ -133,6 +133,49 @@ public class CityBuilderTests
         Assert.NotNull(arch.Find("Right Pillar")?.GameObject.GetComponent<BoxCollider>());
     }
 
+    /// <summary>Every object's path, pose and box colliders, and its renderer's mesh and materials, in hierarchy order.</summary>
+    private static List<string> Describe(Transform t, string path = "")
+    {
+        path += "/" + t.GameObject.Name;
+        var line = $"{path} {t.LocalPosition} {t.LocalRotation}";
+        foreach (var c in t.GameObject.GetComponents<Component>())
+            line += c switch
+            {
+                BoxCollider b => $" box {b.Center} {b.Size}",
+                MeshRenderer r => $" mesh {r.Mesh?.Name}:{r.Mesh?.VertexCount} {string.Join(",", r.SharedMaterials.Select(m => m.Name))}",
+                _ => " " + c.GetType().Name,
+            };
+        var lines = new List<string> { line };
+        foreach (var child in t.Children) lines.AddRange(Describe(child, path));
+        return lines;
+    }
+
+    [Fact]
+    public void ACityBuiltAgainFromItsPlanIsTheSameCityOverTheSameReadOnlyMeshes()
+    {
+        using var t = new TestEngine();
+        // A plan of its own, so the first build here is the one that paints the scenery.
+        var plan = new CityPlan(CityDescription.Default);
+        var first = new GameObject("City");
+        var painting = CityBuilder.Build(plan, first.Transform).ToList();
+        var second = new GameObject("City");
+        var reusing = CityBuilder.Build(plan, second.Transform).ToList();
+
+        Assert.True(painting.Count > reusing.Count, "the first build paints in more slices");
+        Assert.Equal(Describe(first.Transform), Describe(second.Transform));
+        var a = first.GetComponentsInChildren<MeshRenderer>();
+        var b = second.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(a.Count, b.Count);
+        for (var i = 0; i < a.Count; i++)
+        {
+            Assert.Same(a[i].Mesh, b[i].Mesh);
+            Assert.True(a[i].Mesh!.IsReadOnly, $"{a[i].GameObject.Name}'s mesh can be changed");
+            Assert.NotSame(a[i], b[i]);
+        }
+        Assert.NotSame(first.GetComponentInChildren<BoxCollider>(), second.GetComponentInChildren<BoxCollider>());
+        Assert.All(a.SelectMany(r => r.SharedMaterials), m => Assert.True(m.MainTexture?.IsReadOnly ?? true, $"{m.Name}'s picture can be changed"));
+    }
+
     [Fact]
     public void BuildingReportsRisingProgressEndingAtOne()
     {

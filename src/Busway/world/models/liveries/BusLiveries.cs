@@ -21,12 +21,12 @@ public static class BusLiveries
         new NightGoldLivery(),
     };
 
-    // Painting takes a moment; the pixels are made once and copied into fresh textures.
-    private static readonly ConcurrentDictionary<int, byte[]> Pixels = new();
+    // Painting takes a moment; each livery is painted once, and every scene gets its own textures over those read-only pixels.
+    private static readonly ConcurrentDictionary<int, Texture2D> Painted = new();
 
     public static IReadOnlyList<string> Names { get; } = Designs.Select(d => d.Name).ToArray();
 
-    /// <summary>Six new livery textures, index = bus 0 to 5.</summary>
+    /// <summary>Six new read-only livery textures, index = bus 0 to 5.</summary>
     public static Texture2D[] Create()
     {
         var result = new Texture2D[Count];
@@ -34,13 +34,6 @@ public static class BusLiveries
         return result;
     }
 
-    /// <summary>A new texture of bus <paramref name="index"/>'s livery (0 to 5).</summary>
-    public static Texture2D Create(int index)
-    {
-        var pixels = Pixels.GetOrAdd(index, k => LiveryPainter.Paint(Designs[k]).Pixels.ToArray());
-        var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, Designs[index].Name);
-        pixels.CopyTo(t.Pixels);
-        t.MarkChanged();
-        return t;
-    }
+    /// <summary>A new read-only texture of bus <paramref name="index"/>'s livery (0 to 5), over pixels painted once.</summary>
+    public static Texture2D Create(int index) => Painted.GetOrAdd(index, k => LiveryPainter.Paint(Designs[k]).MakeReadOnly()).ReadOnlyCopy();
 }

@@ -1,0 +1,66 @@
+using Busway.Ads;
+using Busway.Ads.House;
+using Busway.Level;
+using Busway.Menu;
+using Busway.Platform;
+using Busway.Scenes;
+using Busway.Tests.Support;
+
+namespace Busway.Tests.Menu;
+
+public class MenuLayoutTests
+{
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_screen_keeps_its_buttons_on_screen_apart_and_clear_of_the_banner(int width, int height)
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Devices.ScreenWidth = width;
+        t.Devices.ScreenHeight = height;
+        t.Network.IsReachable = true;
+        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
+        t.Engine.LoadSceneNow(SceneNames.Startup);
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!house.Stage.BannerVisible && Environment.TickCount64 < deadline)
+        {
+            UI_Manager.Instance!.ShowBanner();
+            t.Step();
+        }
+        Assert.True(house.Stage.BannerVisible);
+        var banner = house.Stage.BannerRect.GetScreenRect();
+        var screen = new Rect(0, 0, width, height);
+
+        var screens = GameObject.FindObjectOfType<MenuScreens>()!;
+        foreach (var page in screens.Screens)
+        {
+            screens.Show(page);
+            t.Step(2);
+            Check(page);
+            if (page.Name != MenuNames.Garage) continue;
+            UI_Manager.Instance!.NextCar();
+            t.Step(2);
+            Check(page);
+        }
+
+        void Check(GameObject page)
+        {
+            var buttons = page.GetComponentsInChildren<Selectable>().Select(s => (s.Name, Rect: s.RectTransform.GetScreenRect())).ToList();
+            Assert.NotEmpty(buttons);
+            foreach (var (name, rect) in buttons)
+            {
+                Assert.True(rect.XMin >= 0 && rect.YMin >= 0 && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax, $"{page.Name}/{name} at {rect} leaves the screen");
+                Assert.False(Overlap(rect, banner), $"{page.Name}/{name} at {rect} lies under the banner at {banner}");
+                Assert.False(Overlap(rect, ExampleClass.ButtonRect) && page.Name == MenuNames.License, $"{name} lies under the date button");
+            }
+            for (var i = 0; i < buttons.Count; i++)
+                for (var j = i + 1; j < buttons.Count; j++)
+                    Assert.False(Overlap(buttons[i].Rect, buttons[j].Rect), $"{page.Name}: {buttons[i].Name} and {buttons[j].Name} overlap");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Busway.Platform;
+
+namespace Busway.Tests.Platform.Rendering;
+
+/// <summary>Pictures, meshes and materials shared across scenes and engines refuse every change once read-only.</summary>
+public class ReadOnlyAssetTests
+{
+    private static Texture2D Picture()
+    {
+        var t = new Texture2D(4, 4, "Picture");
+        t.Fill(Color.White);
+        return t.MakeReadOnly();
+    }
+
+    private static Mesh Triangle()
+    {
+        var b = new MeshBuilder();
+        b.AddTriangle(b.AddVertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero, Color.White), b.AddVertex(Vector3.UnitX, Vector3.UnitY, Vector2.Zero, Color.White),
+            b.AddVertex(Vector3.UnitZ, Vector3.UnitY, Vector2.Zero, Color.White));
+        return b.Build("Triangle").MakeReadOnly();
+    }
+
+    public static TheoryData<string, Action> Changes() => new()
+    {
+        { "texture pixel", () => Picture().SetPixel(0, 0, Color.Black) },
+        { "texture fill", () => Picture().Fill(Color.Black) },
+        { "texture bytes", () => _ = Picture().Pixels },
+        { "texture changed", () => Picture().MarkChanged() },
+        { "texture filter", () => Picture().PointFilter = true },
+        { "texture name", () => Picture().Name = "Other" },
+        { "mesh vertices", () => Triangle().Vertices = new Vector3[3] },
+        { "mesh colours", () => Triangle().Colors = new Color[3] },
+        { "mesh indices", () => Triangle().SetIndices([0, 2, 1]) },
+        { "mesh normals", () => Triangle().RecalculateNormals() },
+        { "mesh bounds", () => Triangle().Bounds = default },
+        { "mesh changed", () => Triangle().MarkChanged() },
+        { "material colour", () => new Material("Shared").MakeReadOnly().Color = Color.Black },
+        { "material texture", () => new Material("Shared").MakeReadOnly().MainTexture = null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void EveryChangeToAReadOnlyAssetThrows(string change, Action act)
+    {
+        var e = Assert.Throws<InvalidOperationException>(act);
+        Assert.True(e.Message.Contains("read-only", StringComparison.Ordinal), $"{change}: {e.Message}");
+    }
+
+    [Fact]
+    public void ReadingAReadOnlyAssetStillWorksAndARendererGetsItsOwnCopyOfASharedMaterial()
+    {
+        var picture = Picture();
+        Assert.Equal(Color.White, picture.GetPixel(3, 3));
+        Assert.Equal(255, picture.PixelData[0]);
+        Assert.Equal(1, Triangle().TriangleCount);
+
+        var shared = new Material("Shared") { Color = Color.Gray }.MakeReadOnly();
+        var own = shared.Clone();
+        own.Color = Color.Black;
+        Assert.Equal(Color.Gray, shared.Color);
+        Assert.False(own.IsReadOnly);
+    }
+
+    [Fact]
+    public void AReadOnlyCopyIsATextureOfItsOwnOverTheSamePixels()
+    {
+        var writable = new Texture2D(2, 2, "Livery");
+        Assert.Throws<InvalidOperationException>(() => writable.ReadOnlyCopy());
+
+        var original = Picture();
+        var copy = original.ReadOnlyCopy();
+        Assert.NotSame(original, copy);
+        Assert.True(copy.IsReadOnly);
+        Assert.Equal(original.Name, copy.Name);
+        Assert.True(original.PixelData.SequenceEqual(copy.PixelData));
+        Assert.Throws<InvalidOperationException>(() => copy.SetPixel(0, 0, Color.Black));
+    }
+}
