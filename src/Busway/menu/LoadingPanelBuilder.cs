@@ -23,6 +23,7 @@ internal static class LoadingPanelBuilder
         UiKit.Label(panel.Transform, "Tip", "Tip: stop inside the marked zone, below 3 km/h, to open the doors.", 32, DialogKit.Muted,
             MenuKit.Centre, new Vector2(0, 240), new Vector2(1200, 50));
         // The level takes a couple of seconds to build: a bar fills with it from the moment of the press.
+        UiKit.Panel(panel.Transform, "Bar Track", MenuKit.Centre, new Vector2(0, 330), new Vector2(900, 30), UiKit.Paper.WithAlpha(0.15f), 15).RaycastTarget = false;
         var fill = DialogKit.Icon(panel.Transform, "Bar", HudArt.Bar, MenuKit.Centre, new Vector2(0, 330), 0, UiKit.Accent);
         fill.RectTransform.SizeDelta = new Vector2(900, 30);
         fill.Type = ImageType.Filled;
