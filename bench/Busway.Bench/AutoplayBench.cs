@@ -31,7 +31,7 @@ public static class AutoplayBench
                 var sw = Stopwatch.StartNew();
                 while (pilot.Result == null) engine.RunFrame(1f / 60f);
                 factors[i] = (engine.Time.Time - start) / sw.Elapsed.TotalSeconds;
-                if (pilot.Result.Outcome != AutoplayOutcome.Completed) Console.Error.WriteLine("autoplay: " + pilot.Result.SummaryLine);
+                if (!pilot.Result.Clean) Console.Error.WriteLine("autoplay: " + pilot.Result.SummaryLine);
             }
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }

@@ -15,8 +15,18 @@ public sealed class SpriteRenderer : Component
     private Sprite? _sprite;
     private Color _color = Color.White;
 
+    private Vector2 _size = Vector2.One;
+
     /// <summary>Size of the card in metres.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            if (_renderer != null) _renderer.Mesh = Card(value);
+        }
+    }
 
     public Sprite? Sprite
     {
@@ -41,12 +51,7 @@ public sealed class SpriteRenderer : Component
     protected internal override void Awake()
     {
         _renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
-        _renderer.Mesh = Cards.GetOrAdd(Size, static s =>
-        {
-            var b = new MeshBuilder();
-            b.AddQuad(new Vector3(-s.X / 2, -s.Y / 2, 0), new Vector3(-s.X / 2, s.Y / 2, 0), new Vector3(s.X / 2, s.Y / 2, 0), new Vector3(s.X / 2, -s.Y / 2, 0), Color.White, Vector2.Zero, Vector2.One);
-            return b.Build("Sprite card");
-        });
+        _renderer.Mesh = Card(_size);
         var m = _renderer.Material;
         m.Unlit = true;
         m.Transparent = true;
@@ -54,4 +59,11 @@ public sealed class SpriteRenderer : Component
         m.MainTexture = _sprite?.Texture;
         m.Color = _color;
     }
+
+    private static Mesh Card(Vector2 size) => Cards.GetOrAdd(size, static s =>
+    {
+        var b = new MeshBuilder();
+        b.AddQuad(new Vector3(-s.X / 2, -s.Y / 2, 0), new Vector3(-s.X / 2, s.Y / 2, 0), new Vector3(s.X / 2, s.Y / 2, 0), new Vector3(s.X / 2, -s.Y / 2, 0), Color.White, Vector2.Zero, Vector2.One);
+        return b.Build("Sprite card");
+    });
 }

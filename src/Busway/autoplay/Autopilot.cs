@@ -31,7 +31,11 @@ public sealed class Autopilot : Component
     private const float BlockedSeconds = 6f;
     private const float BackOffSeconds = 2.5f;
 
+    /// <summary>Seconds a player takes over the licence card before pressing on.</summary>
+    private const float ReadingSeconds = 2.5f;
+
     private bool _held;
+    private float _reading;
     private float _idle;
     private float _blocked;
     private float _backingOff;
@@ -137,10 +141,11 @@ public sealed class Autopilot : Component
         _driver = route == null ? null : new RouteDriver(route.Points, berth);
     }
 
-    private static void PressWhatAPlayerWouldPress(GamePlay game)
+    private void PressWhatAPlayerWouldPress(GamePlay game)
     {
-        // Level 1's first licence card: its continue control carries on with the level.
-        if (game.LicenseObject.ActiveInHierarchy)
+        // Level 1's first licence card: read it a moment, then its continue control carries on with the level.
+        _reading = game.LicenseObject.ActiveInHierarchy ? _reading + Time.DeltaTime : 0;
+        if (_reading > ReadingSeconds)
         {
             var next = game.LicenseObject.Transform.GetChild(LevelNames.LicenseCard.FirstIssue).GameObject;
             if (next.ActiveInHierarchy && next.GetComponentInChildren<Button>() is { } b) UiEvents.Click(b);
@@ -157,6 +162,6 @@ public sealed class Autopilot : Component
     private void Finish(AutoplayOutcome outcome, string? reason)
     {
         VirtualPad.Release(Engine.Current!.Host.Input);
-        Result = new AutoplayResult(outcome, Level.Number, Time.GameTime, GamePlay.instance?.CollisionAmountDone ?? 0, reason);
+        Result = new AutoplayResult(outcome, Level.Number, Time.GameTime, GamePlay.instance?.CollisionAmountDone ?? 0, PassengerSystem.Instance?.Seated ?? 0, reason);
     }
 }

@@ -5,8 +5,9 @@ namespace Busway.Cameras;
 
 /// <summary>
 /// Follows a vehicle from behind and above, easing after it so turns and stops feel smooth. It
-/// pulls in when a wall or a building stands between it and the vehicle and never drops below
-/// the ground under it. A crash shake on the same object is added on top.
+/// pulls in at once when anything stands between it and the vehicle (a wall, a building, a tree
+/// crown, an awning: whatever its obstacle layers hold) and eases back out once the way is clear,
+/// and it never drops below the ground under it. A crash shake on the same object is added on top.
 /// </summary>
 public sealed class ChaseCamera : Component
 {
@@ -19,10 +20,22 @@ public sealed class ChaseCamera : Component
     public float TurnRate = 3.5f;
     /// <summary>Layers the camera keeps clear of (the vehicle's own layer left out).</summary>
     [LayerMask] public int ObstacleMask = Physics.DefaultRaycastLayers;
+    /// <summary>Layers that make the ground the camera stays above: the obstacles, less what hangs in the air.</summary>
+    [LayerMask] public int GroundMask = Physics.DefaultRaycastLayers;
+    /// <summary>How quickly the camera goes back out once nothing is in the way.</summary>
+    public float PullOutRate = 2.5f;
+    /// <summary>
+    /// The nearest the camera comes along its line to the vehicle: any nearer and it would be
+    /// inside the vehicle's tail. When even this is blocked it rises over the vehicle instead.
+    /// </summary>
+    public float MinimumDistance = 7.5f;
+    /// <summary>How high over the vehicle the camera looks down from when there is no clear place behind it.</summary>
+    public float OverheadHeight = 11f;
 
     private Vector3 _position;
     private float _heading;
     private bool _placed;
+    private float _reach = float.PositiveInfinity;
 
     /// <summary>Jumps straight to the resting place behind the target (after a teleport or a level start).</summary>
     public void Snap()
@@ -31,7 +44,8 @@ public sealed class ChaseCamera : Component
         _heading = Target.EulerAngles.Y;
         _position = Desired();
         _placed = true;
-        Place();
+        _reach = float.PositiveInfinity;
+        Place(0f);
     }
 
     protected override void LateUpdate()
@@ -46,7 +60,7 @@ public sealed class ChaseCamera : Component
         var targetHeading = Target.EulerAngles.Y;
         _heading += MathX.DeltaAngle(_heading, targetHeading) * (1f - MathF.Exp(-TurnRate * dt));
         _position = MathX.Damp(_position, Desired(), FollowRate, dt);
-        Place();
+        Place(dt);
     }
 
     private Vector3 Desired()
@@ -55,22 +69,138 @@ public sealed class ChaseCamera : Component
         return Target!.Position + back * Distance + Vector3.UnitY * Height;
     }
 
-    private void Place()
+    private void Place(float dt)
     {
         var pivot = Target!.Position + Vector3.UnitY * LookHeight;
         var wanted = _position;
         var toCamera = wanted - pivot;
         var length = toCamera.Length();
-        if (length > 0.01f && Physics.Raycast(pivot, toCamera / length, out var hit, length, ObstacleMask))
-            wanted = pivot + toCamera / length * MathF.Max(1.5f, hit.Distance - 0.4f);
-        if (Physics.Raycast(wanted + Vector3.UnitY * 30f, -Vector3.UnitY, out var ground, 60f, ObstacleMask))
+        if (length > 0.01f)
+        {
+            var free = FreeDistance(pivot, toCamera / length, length);
+            if (free is { } reach)
+            {
+                _reach = reach < _reach || dt <= 0 ? reach : MathX.Lerp(_reach, reach, 1f - MathF.Exp(-PullOutRate * dt));
+                wanted = pivot + toCamera / length * MathF.Min(length, _reach);
+            }
+            else
+            {
+                // Hemmed in behind (trees all round after a crash, say): look down from over the vehicle.
+                _reach = MinimumDistance;
+                wanted = Overhead(pivot, toCamera);
+            }
+        }
+        if (Physics.Raycast(wanted + Vector3.UnitY * 30f, -Vector3.UnitY, out var ground, 60f, GroundMask))
             wanted.Y = MathF.Max(wanted.Y, ground.Point.Y + 0.8f);
 
         var shake = GetComponent<CameraShake>()?.Offset ?? Vector3.Zero;
-        var forward = Vector3.Transform(Vector3.UnitZ, MathX.FromEuler(0, _heading, 0));
-        var look = pivot + forward * LookAhead;
+        var look = LookPoint(pivot);
         Transform.Position = wanted;
         Transform.LookAt(look);
         Transform.Position = wanted + Transform.TransformDirection(shake);
     }
+
+    /// <summary>
+    /// How far along the line from the pivot the camera may stand: the furthest place, in half-metre
+    /// steps, that is in open air (nothing within a short margin all round, since what is drawn
+    /// reaches a little past the boxes that stand for it) and sees the vehicle's middle and both
+    /// sides of its roof.
+    /// </summary>
+    private float? FreeDistance(Vector3 pivot, Vector3 direction, float length)
+    {
+        for (var d = length; d >= MinimumDistance; d -= Step)
+        {
+            if (Clear(pivot, pivot + direction * d)) return d;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A place over the vehicle, high enough to clear the crowns: behind it first, then round it,
+    /// the first from which it is in plain view; failing all, high over its tail.
+    /// </summary>
+    private Vector3 Overhead(Vector3 pivot, Vector3 toCamera)
+    {
+        var back = Vector3.Normalize(toCamera with { Y = 0 } + new Vector3(0, 0, 1e-4f));
+        foreach (var height in new[] { OverheadHeight, OverheadHeight + 4f })
+        {
+            foreach (var turn in new[] { 0f, 60f, -60f, 120f, -120f, 180f })
+            {
+                var at = pivot + Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathX.Deg2Rad)) * OverheadBack + Vector3.UnitY * height;
+                if (Clear(pivot, at)) return at;
+            }
+        }
+        return pivot + back * OverheadBack + Vector3.UnitY * (OverheadHeight + 8f);
+    }
+
+    /// <summary>How far out from the vehicle's middle the overhead places are.</summary>
+    private const float OverheadBack = 5f;
+
+    private bool Clear(Vector3 pivot, Vector3 camera)
+    {
+        foreach (var axis in Axes)
+        {
+            if (Physics.Raycast(camera, axis, Margin, ObstacleMask)) return false;
+        }
+        return SeenPoints(pivot, camera) >= MostOfTheVehicle && NearCover(pivot, camera) < MaxNearCover;
+    }
+
+    /// <summary>
+    /// How many of five points on the vehicle the camera sees: its middle, both sides and both ends
+    /// of its roof. Most of them in view is a view of the vehicle; a post or a branch may hide one.
+    /// </summary>
+    public int SeenPoints(Vector3 pivot, Vector3 camera)
+    {
+        var side = Target!.TransformDirection(Vector3.UnitX) * SideReach;
+        var along = Target.TransformDirection(Vector3.UnitZ) * EndReach;
+        var seen = 0;
+        foreach (var point in new[] { pivot, pivot + side + Vector3.UnitY, pivot - side + Vector3.UnitY, pivot + along + Vector3.UnitY, pivot - along + Vector3.UnitY })
+        {
+            var to = point - camera;
+            var distance = to.Length();
+            if (!Physics.Raycast(camera, to / distance, distance, ObstacleMask)) seen++;
+        }
+        return seen;
+    }
+
+    private const int MostOfTheVehicle = 3;
+    /// <summary>From the vehicle's middle out to the ends of its roof.</summary>
+    private const float EndReach = 5f;
+
+    /// <summary>The share of the picture that something within a few metres of the camera fills, from a grid of rays across it.</summary>
+    private float NearCover(Vector3 pivot, Vector3 camera)
+    {
+        var look = Vector3.Normalize(LookPoint(pivot) - camera);
+        var right = Vector3.Normalize(Vector3.Cross(look, Vector3.UnitY));
+        var up = Vector3.Cross(right, look);
+        var cam = GetComponent<Platform.Camera>();
+        var tanY = MathF.Tan((cam?.FieldOfView ?? 60f) * MathX.Deg2Rad * 0.5f);
+        var tanX = tanY * (cam?.Aspect ?? 16f / 9f);
+        var hits = 0;
+        foreach (var (x, y) in Grid)
+        {
+            if (Physics.Raycast(camera, Vector3.Normalize(look + right * (x * tanX) + up * (y * tanY)), NearReach, ObstacleMask)) hits++;
+        }
+        return hits / (float)Grid.Length;
+    }
+
+    /// <summary>Five columns by three rows over the picture, the outer ones near its edges.</summary>
+    private static readonly (float X, float Y)[] Grid =
+        [.. from x in new[] { -0.8f, -0.4f, 0f, 0.4f, 0.8f } from y in new[] { -0.7f, 0f, 0.7f } select (x, y)];
+
+    /// <summary>Something this close fills the screen: a crown or an awning the camera has come up against.</summary>
+    private const float NearReach = 3f;
+    /// <summary>
+    /// A street tree by the lane may show that near at the picture's edge as the bus passes it; a
+    /// third of the picture and more is the camera up against something, and it moves.
+    /// </summary>
+    private const float MaxNearCover = 0.3f;
+
+    private Vector3 LookPoint(Vector3 pivot) => pivot + Vector3.Transform(Vector3.UnitZ, MathX.FromEuler(0, _heading, 0)) * LookAhead;
+
+    private static readonly Vector3[] Axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    private const float Margin = 0.6f;
+    /// <summary>From the vehicle's middle out to its sides.</summary>
+    private const float SideReach = 1.1f;
+    private const float Step = 0.5f;
 }

@@ -2,6 +2,7 @@ using Busway.Ads;
 using Busway.Level.Bus;
 using Busway.Platform;
 using Busway.Progress;
+using Busway.World.City;
 
 namespace Busway.Level;
 
@@ -112,16 +113,22 @@ public sealed class BusController : VehicleController
         Achievements.Drove();
     }
 
-    /// <summary>The finish line completes the level, except that level 1's first crossing issues the licence instead.</summary>
+    /// <summary>
+    /// The finish line completes the level, except that level 1's first crossing issues the licence
+    /// instead. That card holds the bus where it is until the player reads it and goes on with its
+    /// button, so the rest of the same crossing cannot complete the level behind it.
+    /// </summary>
     private void FinishCheck()
     {
         var g = GamePlay.instance;
-        if (g == null || g.Fail_Panel.ActiveInHierarchy) return;
+        if (g == null || g.Fail_Panel.ActiveInHierarchy || g.LicenseObject.ActiveInHierarchy) return;
         if (PlayerPrefs.GetInt(ProgressKeys.CurrentLevel) == 1 && !PlayerPrefs.HasKey(ProgressKeys.License))
         {
             g.MakeLicense();
             PlayerPrefs.SetString(ProgressKeys.License, ProgressKeys.Values.LicenseIssued);
             Achievements.LicenseIssued();
+            CarPauseEvent();
+            GamePlay.HideControls();
             return;
         }
         FinishLevel();
@@ -135,10 +142,16 @@ public sealed class BusController : VehicleController
     {
         var g = GamePlay.instance;
         if (g == null) return true;
+        // Driving onto or along a kerb is driving, not a crash, whatever touches it.
+        if (collision.GameObject.Layer == CityNames.Layers.Pavement) return false;
         var enemy = collision.GameObject.CompareTag(LevelNames.Tags.Enemy);
         if (enemy) GetComponent<AudioSource>()?.Play();
         if (collision.Contacts.Count == 0 || collision.RelativeVelocity.Length() < MinimumCollisionForce) return false;
-        if (enemy) GameOverCallback();
+        if (enemy)
+        {
+            g.SayWhy(LevelFailure.Obstacle);
+            GameOverCallback();
+        }
         if (g.CanCollide && g.CollisionAmountDone < g.CollisionAmountAllowed)
         {
             g.CanCollide = false;
@@ -148,6 +161,7 @@ public sealed class BusController : VehicleController
         }
         else if (g.CanCollide && g.CollisionAmountDone == g.CollisionAmountAllowed)
         {
+            if (!g.Fail_Panel.ActiveInHierarchy) g.SayWhy(LevelFailure.Crashes);
             if (!g.OnceSpawn && GoogleMobileAdsManager.Instance?.IsRewardedVideoReady() == true)
             {
                 g.RevivePanel.SetActive(true);

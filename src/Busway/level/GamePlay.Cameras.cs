@@ -1,4 +1,6 @@
+using System.Numerics;
 using Busway.Platform;
+using Busway.World.Models;
 
 namespace Busway.Level;
 
@@ -76,7 +78,7 @@ public sealed partial class GamePlay
     public void DisablePickCam()
     {
         _currentCar?.CloseDoors();
-        DoorCamera()?.SetActive(false);
+        DoorCameraObject()?.SetActive(false);
         MainCam.SetActive(true);
         ControlCanvas.SetActive(true);
         ResumeEvent();
@@ -85,10 +87,16 @@ public sealed partial class GamePlay
 
     private void ShowDoorCamera()
     {
+        StopPassengers?.StopStarted(DoorStep());
         ControlCanvas.SetActive(false);
-        DoorCamera()?.SetActive(true);
+        var door = DoorCameraObject();
+        door?.GetComponent<DoorCamera>()?.Frame(StopPassengers?.StopWalks() ?? []);
+        door?.SetActive(true);
         MainCam.SetActive(false);
     }
 
-    private GameObject? DoorCamera() => _currentCar?.Transform.Find(LevelNames.Objects.PickCam)?.GameObject;
+    /// <summary>The bus's front door step in the world, where the passengers' walks meet it.</summary>
+    private Vector3 DoorStep() => _currentCar?.Transform.TransformPoint(BusDimensions.DoorStep) ?? Vector3.Zero;
+
+    private GameObject? DoorCameraObject() => _currentCar?.Transform.Find(LevelNames.Objects.PickCam)?.GameObject;
 }

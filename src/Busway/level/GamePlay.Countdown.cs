@@ -20,6 +20,7 @@ public sealed partial class GamePlay
             if (time < 2)
             {
                 TimeDisplay.Content = "00:00";
+                SayWhy(LevelFailure.TimeUp);
                 if (!OnceSpawn && Ads?.IsRewardedVideoReady() == true)
                 {
                     RevivePanel.SetActive(true);

@@ -10,6 +10,7 @@ public sealed partial class GamePlay
     /// <summary>The bus has stopped on the fuel station (and is held): hide the play interface and fill up.</summary>
     public void ActivateFuelWindow()
     {
+        StopPassengers?.StopStarted(DoorStep());
         PauseEvent();
         StartFilling();
     }

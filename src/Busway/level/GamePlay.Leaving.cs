@@ -9,8 +9,9 @@ public sealed partial class GamePlay
     private bool _nextRequested;
 
     /// <summary>
-    /// Goes on to the next level (the last one replays itself) by reloading this scene, without the
-    /// overlay. The panel stays up while the level loads, so a second press must not skip a level.
+    /// Goes on to the next level (the last one replays itself) by reloading this scene, with the
+    /// loading overlay filling as the level builds (but no advert, which the completion showed).
+    /// The panel stays up under it while the level loads, so a second press must not skip a level.
     /// </summary>
     public void Next()
     {
@@ -22,7 +23,11 @@ public sealed partial class GamePlay
         PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, next);
         PlayerPrefs.SetString(ProgressKeys.ModeSelectionOn, ProgressKeys.Values.ModeSelectionDone);
         Analytics.LevelStart(next - 1);
-        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
+        // The completion already had its advert: the overlay shows the load here and asks for none.
+        if (Loading.GetComponent<loadingScreen>() is { } advert) advert.Enabled = false;
+        Loading.SetActive(true);
+        load = SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
+        StartCoroutine(EndWait());
     }
 
     public void Restart()

@@ -14,6 +14,22 @@ public sealed partial class GamePlay
         Ads?.Show_Vidnet_Admob();
     }
 
+    /// <summary>The failure panel's line that says why the level failed.</summary>
+    public Text FailReason = null!;
+
+    /// <summary>
+    /// Writes why the level failed into the failure panel, as the failure is decided (before any
+    /// revive is offered, so the panel says it whenever it shows). Level 2 is run against the
+    /// fuel gauge, so its time running out reads as the fuel running out.
+    /// </summary>
+    public void SayWhy(LevelFailure cause) => FailReason.Content = cause switch
+    {
+        LevelFailure.TimeUp when PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1) == 2 => "The fuel ran out before the bus reached the station.",
+        LevelFailure.TimeUp => "Time ran out.",
+        LevelFailure.Crashes => "Too many crashes.",
+        _ => "The bus hit an obstacle that ends the level at once.",
+    };
+
     /// <summary>Fails the level from a scene event: the bus's game over, then one more advertisement.</summary>
     public void failEvent()
     {

@@ -6,13 +6,17 @@ namespace Busway.Level;
 /// <summary>The loading overlay's routine, shared by the level controller and endless mode.</summary>
 internal static class LoadingProgress
 {
+    /// <summary>Seconds the overlay shows before the new scene may take over, so it never just flickers.</summary>
+    private const float OverlayAtLeast = 0.3f;
+
     /// <summary>
-    /// After 0.3 s the bar follows the load and the label its whole per cent; once the load holds at
-    /// its ready progress (0.9) the label reads 100% and the new scene may take over.
+    /// The bar follows the load and the label its whole per cent from the first frame, so a long
+    /// build never sits at 0%; once the load holds at its ready progress (0.9) the label reads 100%
+    /// and, the overlay having shown for at least 0.3 s, the new scene may take over.
     /// </summary>
     public static IEnumerator Follow(AsyncOperation? load, Image bar, Text label)
     {
-        yield return new WaitForSeconds(0.3f);
+        var shown = 0f;
         while (load != null && !load.IsDone)
         {
             var p = load.Progress;
@@ -24,9 +28,10 @@ internal static class LoadingProgress
             else
             {
                 label.Content = "100%";
-                load.AllowSceneActivation = true;
+                if (shown >= OverlayAtLeast) load.AllowSceneActivation = true;
             }
             yield return null;
+            shown += Time.DeltaTime;
         }
     }
 }

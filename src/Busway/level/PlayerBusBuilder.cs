@@ -2,6 +2,7 @@ using System.Numerics;
 using Busway.Level.Bus;
 using Busway.Level.Data;
 using Busway.Platform;
+using Busway.World.City;
 using Busway.World.Models;
 using Busway.World.Plan;
 
@@ -36,9 +37,11 @@ public static class PlayerBusBuilder
         bus.Transform.Position = new Vector3(start.Position.X, 0, start.Position.Y);
         bus.Transform.Rotation = MathX.FromEuler(0, start.Yaw, 0);
 
-        // The door camera stands ahead of the bus on the kerb side, looking back at the front door.
+        // The door camera stands on the kerb side, where each stop finds it the clearest view of the door and the walk.
         var door = BusDimensions.DoorStep;
-        Cam(LevelNames.Objects.PickCam, bus.Transform, new Vector3(door.X + 3.4f, 2.6f, door.Z + 6.5f), new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55).SetActive(false);
+        var doorCam = Cam(LevelNames.Objects.PickCam, bus.Transform, DoorCamera.Stands[0], new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55);
+        doorCam.AddComponent<DoorCamera>().ViewMask = Physics.DefaultRaycastLayers & ~(1 << CityNames.Layers.SeeThrough);
+        doorCam.SetActive(false);
 
         var side = new List<GameObject>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Ui;
 using Busway.Level;
+using Busway.Level.Hud;
 using Busway.Platform;
 
 namespace Busway.Menu;
@@ -21,6 +22,16 @@ internal static class LoadingPanelBuilder
         bus.RectTransform.SizeDelta = new Vector2(220, 96);
         UiKit.Label(panel.Transform, "Tip", "Tip: stop inside the marked zone, below 3 km/h, to open the doors.", 32, DialogKit.Muted,
             MenuKit.Centre, new Vector2(0, 240), new Vector2(1200, 50));
+        // The level takes a couple of seconds to build: a bar fills with it from the moment of the press.
+        UiKit.Panel(panel.Transform, "Bar Track", MenuKit.Centre, new Vector2(0, 330), new Vector2(900, 30), UiKit.Paper.WithAlpha(0.15f), 15).RaycastTarget = false;
+        var fill = DialogKit.Icon(panel.Transform, "Bar", HudArt.Bar, MenuKit.Centre, new Vector2(0, 330), 0, UiKit.Accent);
+        fill.RectTransform.SizeDelta = new Vector2(900, 30);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var progress = panel.GameObject.AddComponent<LoadingOverlay>();
+        progress.Bar = fill;
+        progress.Percent = UiKit.Label(panel.Transform, "Percent", "0%", 40, UiKit.Paper, MenuKit.Centre, new Vector2(0, 390), new Vector2(300, 60));
         var dots = panel.GameObject.AddComponent<LoadingDots>();
         dots.Label = label;
         dots.Bus = bus.RectTransform;

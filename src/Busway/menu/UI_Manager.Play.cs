@@ -1,4 +1,5 @@
 using Busway.Level;
+using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.Progress;
 
@@ -12,20 +13,33 @@ public sealed partial class UI_Manager
         PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         Analytics.LevelStart(lvl);
         PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, lvl + 1);
-        LoadingPanel.SetActive(true);
-        SceneManager.LoadSceneAsync(SceneNames.Gameplay);
+        ShowLoading(SceneNames.Gameplay);
     }
 
     /// <summary>Starts free driving; the level number stays as it was.</summary>
     public void EndlessMode()
     {
         PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.Endless);
-        LoadingPanel.SetActive(true);
-        SceneManager.LoadSceneAsync(SceneNames.Gameplay);
+        ShowLoading(SceneNames.Gameplay);
     }
 
-    /// <summary>Goes to the extra scene (the test drive) at once.</summary>
-    public void LoadAdHelperScene() => SceneManager.LoadScene(SceneNames.Extra);
+    /// <summary>
+    /// Goes to the extra scene (the test drive) behind the loading panel, which asks for no advert
+    /// here: its first build can take most of a second.
+    /// </summary>
+    public void LoadAdHelperScene()
+    {
+        if (LoadingPanel.GetComponent<loadingScreen>() is { } advert) advert.Enabled = false;
+        ShowLoading(SceneNames.Extra);
+    }
+
+    /// <summary>The loading panel, its bar following the background load of a scene.</summary>
+    private void ShowLoading(int scene)
+    {
+        var load = SceneManager.LoadSceneAsync(scene);
+        if (LoadingPanel.GetComponent<LoadingOverlay>() is { } bar) bar.Follow(load);
+        else LoadingPanel.SetActive(true);
+    }
 
     public void Quit() => Application.Quit();
 }

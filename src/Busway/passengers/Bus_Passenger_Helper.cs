@@ -19,5 +19,5 @@ public sealed class Bus_Passenger_Helper : Component
 
     public void ReachedInBus() => PassengerSystem.Instance!.Sit();
 
-    public void ReachedStation() => PassengerSystem.Instance!.AtStation();
+    public void ReachedStation() => PassengerSystem.Instance!.AtStation(GameObject);
 }

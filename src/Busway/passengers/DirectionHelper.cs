@@ -10,6 +10,9 @@ public sealed class DirectionHelper : Component
 
     public List<SpriteRenderer> TargetSprites = new();
 
+    /// <summary>The running step's tweens, stopped when the next step begins so only one chevron is ever lit.</summary>
+    private readonly List<Tween> _running = new();
+
     protected override void Start()
     {
         DefaultColor();
@@ -18,6 +21,8 @@ public sealed class DirectionHelper : Component
 
     public void DefaultColor()
     {
+        foreach (var t in _running) t.Kill();
+        _running.Clear();
         TargetSprites = Enumerable.Range(0, PassengerNames.Mission.Chevrons).Select(i => Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!).ToList();
         foreach (var s in TargetSprites) s.Color = GamePlay.instance!._defaultcolor;
     }
@@ -29,7 +34,7 @@ public sealed class DirectionHelper : Component
     private void Light(int k, Action next)
     {
         DefaultColor();
-        SpriteTweens.Fade(TargetSprites[k], 1f, StepSeconds).OnComplete(next);
-        SpriteTweens.Tint(TargetSprites[k], GamePlay.instance!._color, StepSeconds);
+        _running.Add(SpriteTweens.Fade(TargetSprites[k], 1f, StepSeconds).OnComplete(next));
+        _running.Add(SpriteTweens.Tint(TargetSprites[k], GamePlay.instance!._color, StepSeconds));
     }
 }

@@ -27,16 +27,24 @@ public static class GuidanceBuilder
     private static readonly Lazy<Sprite> Chevron = new(ChevronSprite);
     private static readonly Lazy<Mesh> Board = new(BoardMesh);
 
-    /// <summary>Fills each level root's free child 5 with the level's signs, voice zones and pedestrians.</summary>
-    public static void Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
+    /// <summary>
+    /// Fills each level root's free child 5 with the level's signs, voice zones and pedestrians,
+    /// reporting the share of levels done after each so a background load can spread the work.
+    /// </summary>
+    public static IEnumerable<float> Build(Transform levels, IReadOnlyList<LevelLayout> layouts)
     {
         var chevron = Chevron.Value;
+        var routes = new RouteFinder(LevelCatalog.City);
         foreach (var layout in layouts)
         {
             var root = levels.GetChild(layout.Number - 1);
             var extras = root.GetChild(PassengerNames.LevelRoot.Extras);
-            Chevrons(root.Find(LevelNames.Objects.ToFuel)!, layout.Start, chevron);
-            if (layout.Fuel is { } fuel) Chevrons(root.Find(LevelNames.Objects.ToBusStand)!, fuel.Station.StopPose, chevron);
+            // The first leg's turns carry boards from the start; after refuelling, the next leg's do.
+            var fuelAt = layout.Missions.ToList().FindIndex(m => m.Kind == MissionKind.Fuel);
+            if (layout.Missions.Count > 0)
+                TurnBoards(root.Find(LevelNames.Objects.ToFuel)!, routes, layout.Start, layout.Missions[0].Berth.Position, chevron);
+            if (fuelAt >= 0 && fuelAt + 1 < layout.Missions.Count)
+                TurnBoards(root.Find(LevelNames.Objects.ToBusStand)!, routes, layout.Missions[fuelAt].Berth, layout.Missions[fuelAt + 1].Berth.Position, chevron);
             Voice(extras, "Welcome", WelcomeLine, layout.Start.Position, 14f);
             var first = (layout.Missions.Count > 0 ? layout.Missions[0] : null);
             if (first != null) Voice(extras, "Slow Down", first.Kind == MissionKind.PickUp ? WaitingLine : SlowDownLine, Approach(first), 8f);
@@ -46,6 +54,7 @@ public static class GuidanceBuilder
             if (last != null && last != first)
                 Voice(extras, "Last Stop", last.Kind == MissionKind.Finish ? FinishLine : LastStopLine, Approach(last), 8f);
             Pedestrians(extras, layout);
+            yield return layout.Number / (float)layouts.Count;
         }
     }
 
@@ -62,18 +71,32 @@ public static class GuidanceBuilder
     /// <summary>The typed hint over the driving controls and a pin that hovers over the stop the arrow points at.</summary>
     public static void Hints(Transform hudCanvas)
     {
-        var hint = UiKit.Label(hudCanvas, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(1100, 56));
-        hint.Shadow = true;
+        // Under the countdown and well above the bus: a dark plate so the words read over pale walls.
+        var box = UiKit.Node(hudCanvas, "Hint Box", new Vector2(0.5f, 0f), new Vector2(0, 222), new Vector2(LevelHint.PlateWidth, 66));
+        var group = box.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var plate = UiKit.Panel(box.Transform, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LevelHint.PlateWidth, 66), UiKit.Ink.WithAlpha(0.78f), 33);
+        plate.RaycastTarget = false;
+        var hint = UiKit.Label(box.Transform, "Hint", "", 34, UiKit.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LevelHint.PlateWidth - 40, 56));
         var typer = hint.GameObject.AddComponent<Typer>();
-        hint.GameObject.AddComponent<LevelHint>().Typer = typer;
+        var level = box.GameObject.AddComponent<LevelHint>();
+        level.Typer = typer;
+        level.Plate = plate.RectTransform;
+        level.Group = group;
 
-        var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(54, 54), new Color(0.25f, 0.82f, 0.42f, 0.9f), 27);
+        var pin = UiKit.Panel(hudCanvas, "Stop Pin", Vector2.Zero, Vector2.Zero, new Vector2(64, 64), MissionColors.PickUp.WithAlpha(0.9f), 32);
         pin.RaycastTarget = false;
         pin.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        UiKit.Label(pin.Transform, "Mark", "STOP", 15, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54));
+        var caption = UiKit.Label(pin.Transform, "Mark", "STOP", 14, UiKit.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        caption.Bold = true;
+        // Under the rest of the HUD: the pin never covers a readout or a button.
+        pin.Transform.SetSiblingIndex(0);
         var follow = pin.GameObject.AddComponent<WorldToScreenPoint>();
         follow.canvas = hudCanvas.GameObject.GetComponent<Canvas>()!;
-        pin.GameObject.AddComponent<PinTarget>().Marker = follow;
+        var target = pin.GameObject.AddComponent<PinTarget>();
+        target.Marker = follow;
+        target.Disc = pin;
+        target.Caption = caption;
     }
 
     /// <summary>A point on the lane 45 m before a mission's berth, where the approach begins.</summary>
@@ -89,22 +112,54 @@ public static class GuidanceBuilder
         go.AddComponent<SoundTrigger>().index = line;
     }
 
-    /// <summary>A board of three chevrons standing on the kerb 25 m ahead of a pose, facing back at the driver.</summary>
-    private static void Chevrons(Transform parent, GroundPose from, Sprite chevron)
+    /// <summary>
+    /// Boards of chevrons at every junction where the way from a pose to a point turns, facing the
+    /// driver and pointing round the corner: on the far corner across the junction on the side it
+    /// turns to (across the open junction nothing stands in front of it), or straight ahead where
+    /// the road ends in a T.
+    /// </summary>
+    private static void TurnBoards(Transform parent, RouteFinder routes, GroundPose from, Vector2 to, Sprite chevron)
     {
-        var at = from.Local(25f, 5.2f);
+        if (routes.Find(from, to) is not { } route) return;
+        var city = LevelCatalog.City;
+        for (var i = 1; i < route.Segments.Count; i++)
+        {
+            var (approach, next) = (route.Segments[i - 1], route.Segments[i]);
+            if (next.Heading == approach.Heading) continue;
+            var left = next.Heading == approach.Heading.TurnLeft();
+            var beyond = city.SegmentLength + city.Description.RoadWidth + BoardBehindKerb;
+            var side = (city.HalfRoad + BoardBesideKerb) * (left ? -1 : 1);
+            var straightOn = city.Exits(approach).Any(e => e.Heading == approach.Heading);
+            var at = city.Point(approach, beyond, straightOn ? side : 0f);
+            if (!city.IsWalkable(at)) at = city.Point(approach, city.SegmentLength - BoardBehindKerb, side);
+            Chevrons(parent, at, approach.Heading.Yaw(), left, chevron);
+        }
+    }
+
+    private const float BoardBehindKerb = 1.5f;
+    /// <summary>Out on the sidewalk, clear of the bus and the arrow over it as the chase camera sees them.</summary>
+    private const float BoardBesideKerb = 2.3f;
+    /// <summary>Middle of the board, above the heads of people on the sidewalk.</summary>
+    private const float BoardHeight = 2.8f;
+
+    /// <summary>A board of three chevrons facing a driver heading along <paramref name="driverYaw"/>, lit in turn towards the side it points to.</summary>
+    private static void Chevrons(Transform parent, Vector2 at, float driverYaw, bool pointsLeft, Sprite chevron)
+    {
         var board = Ground.Empty("Chevrons", parent, at, 0f);
-        board.Transform.Rotation = MathX.FromEuler(0, from.Yaw + 180f, 0);
+        board.Transform.Rotation = MathX.FromEuler(0, driverYaw + 180f, 0);
         var post = new GameObject("Post", board.Transform);
         var r = post.AddComponent<MeshRenderer>();
         r.Mesh = Board.Value;
         r.SharedMaterial = new Material("Board");
+        // Seen from the driver the board's +x runs to the left, so a right-pointing row runs from +x to -x.
+        var towards = pointsLeft ? 1f : -1f;
         for (var i = 0; i < PassengerNames.Mission.Chevrons; i++)
         {
             var sign = new GameObject($"Chevron {i}", board.Transform);
-            sign.Transform.LocalPosition = new Vector3(0.75f - 0.75f * i, 1.1f, -0.02f);
+            sign.Transform.LocalPosition = new Vector3(towards * (1.3f * i - 1.3f), BoardHeight, 0.12f);
+            if (pointsLeft) sign.Transform.LocalRotation = MathX.FromEuler(0, 0, 180f);
             var sprite = sign.AddComponent<SpriteRenderer>();
-            sprite.Size = new Vector2(0.7f, 0.7f);
+            sprite.Size = new Vector2(1.3f, 1.3f);
             sprite.Sprite = chevron;
         }
         // The helper's children 0 to 2 are the chevrons, so the board's parts come after them.
@@ -153,9 +208,9 @@ public static class GuidanceBuilder
     private static Mesh BoardMesh()
     {
         var mesh = new MeshBuilder();
-        mesh.AddBox(new Vector3(0, 1.1f, 0.05f), new Vector3(2.4f, 0.9f, 0.08f), Color.FromHex("#1B2430"));
-        mesh.AddBox(new Vector3(-1f, 0.35f, 0.05f), new Vector3(0.1f, 0.7f, 0.1f), Color.Gray);
-        mesh.AddBox(new Vector3(1f, 0.35f, 0.05f), new Vector3(0.1f, 0.7f, 0.1f), Color.Gray);
+        mesh.AddBox(new Vector3(0, BoardHeight, 0.05f), new Vector3(4.2f, 1.5f, 0.08f), Color.FromHex("#1B2430"));
+        mesh.AddBox(new Vector3(-1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
+        mesh.AddBox(new Vector3(1.7f, (BoardHeight - 0.7f) / 2, 0.05f), new Vector3(0.14f, BoardHeight - 0.7f, 0.14f), Color.Gray);
         return mesh.Build("Chevron board").MakeReadOnly();
     }
 }

@@ -47,7 +47,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
             if (own && stop.PassengerIndex == 0)
                 for (var k = 0; k < stop.Extras.Count; k++)
                     WalkerFactory.Build($"Group Walker {k + 1}", group.Transform, stop.Extras[k].Path, figures, level.Number * 31 + 100 + k, reports: false);
-            Ground.Empty("Target", group.Transform, stop.Target, 1.5f);
+            Target(group.Transform, stop.Target, "STOP", MissionColors.PickUp);
             ZoneFactory.Trigger("Pick Zone", LevelNames.Tags.PickPoint, group.Transform, stop.Site.Zone).AddComponent<BusStopCheck>();
         }
     }
@@ -67,7 +67,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         {
             var stop = DropFor(i);
             var marker = ZoneFactory.Marker($"Drop Marker {i}", container, stop.Site.Zone, MissionColors.DropOff);
-            Ground.Empty("Target", marker.Transform, stop.Target, 1.5f);
+            Target(marker.Transform, stop.Target, "STOP", MissionColors.DropOff);
             ZoneFactory.Trigger("Drop Zone", LevelNames.Tags.DropPoint, marker.Transform, stop.Site.Zone);
         }
     }
@@ -76,7 +76,7 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
     {
         var station = level.Fuel?.Station ?? LevelCatalog.City.FuelStation;
         var stop = ZoneFactory.Marker("Fuel Stop", container, station.FuelZone, MissionColors.Fuel);
-        Ground.Empty("Target", stop.Transform, station.Target, 1.5f);
+        Target(stop.Transform, station.Target, "FUEL", MissionColors.Fuel);
         ZoneFactory.Trigger("Fuel Zone", LevelNames.Tags.Fuel, stop.Transform, station.FuelZone);
         stop.SetActive(false);
     }
@@ -86,6 +86,14 @@ public sealed class LevelRootBuilder(LevelLayout level, FigureFactory figures)
         if (level.Finish is not { } finish) return;
         ZoneFactory.Marker("Finish Marker", container, finish.Trigger, MissionColors.Finish);
         ZoneFactory.Trigger("Finish Zone", LevelNames.Tags.Finish, container, finish.Trigger);
-        Ground.Empty("Target", container, finish.Target, 1.5f);
+        Target(container, finish.Target, "FINISH", MissionColors.Finish);
+    }
+
+    /// <summary>The point the arrow aims at for a mission, with what the on-screen pin says over it.</summary>
+    private static void Target(Transform parent, Vector2 at, string caption, Color color)
+    {
+        var label = Ground.Empty(PassengerNames.Objects.Target, parent, at, 1.5f).AddComponent<PinLabel>();
+        label.Caption = caption;
+        label.Color = color;
     }
 }

@@ -20,7 +20,8 @@ public static class PassengerContainersBuilder
         return new Vector3(side * 0.72f, 0.72f, 2.6f - row * 0.95f);
     }
 
-    public static GameObject Sitting(Transform bus, IReadOnlyList<LevelLayout> levels, FigureFactory figures)
+    /// <summary>The seated figures of every level, reporting the share of levels done after each.</summary>
+    public static IEnumerable<float> Sitting(Transform bus, IReadOnlyList<LevelLayout> levels, FigureFactory figures)
     {
         var root = new GameObject(PassengerNames.Objects.SittingPassenger, bus);
         foreach (var level in levels)
@@ -34,11 +35,12 @@ public static class PassengerContainersBuilder
                 seat.AddComponent<PassengerController>();
                 seat.SetActive(false);
             }
+            yield return level.Number / (float)levels.Count;
         }
-        return root;
     }
 
-    public static GameObject Dropping(IReadOnlyList<LevelLayout> levels, FigureFactory figures)
+    /// <summary>The leaving walkers of every level, reporting the share of levels done after each.</summary>
+    public static IEnumerable<float> Dropping(IReadOnlyList<LevelLayout> levels, FigureFactory figures)
     {
         var root = new GameObject(PassengerNames.Objects.DropPassenger);
         foreach (var level in levels)
@@ -52,8 +54,8 @@ public static class PassengerContainersBuilder
                 walker.Transform.Position = follower.Waypoints[^1];
                 walker.SetActive(false);
             }
+            yield return level.Number / (float)levels.Count;
         }
-        return root;
     }
 
     private static Walker WalkFor(LevelLayout level, int passenger)

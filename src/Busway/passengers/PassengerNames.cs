@@ -14,6 +14,8 @@ public static class PassengerNames
         public const string DropPassenger = "DropPassenger";
         /// <summary>A walker whose parent's name contains this boards the bus; otherwise it leaves.</summary>
         public const string PassengerMark = "Passenger";
+        /// <summary>The point a mission's objects give the arrow to aim at.</summary>
+        public const string Target = "Target";
         /// <summary>A stop sensor notes an object whose name contains this.</summary>
         public const string BusMark = "Bus";
     }

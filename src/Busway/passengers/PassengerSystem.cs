@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Busway.Level;
 using Busway.Platform;
@@ -31,7 +32,14 @@ public sealed class PassengerSystem : Component, IStopPassengers
 
     private bool _ready;
 
+    /// <summary>Passengers of the running drop-off, by index, still on their way to the station.</summary>
+    private readonly HashSet<int> _leaving = new();
+    private int _groupExtras;
+
     private LevelData D => PassengersData[CurrentLevel - 1];
+
+    /// <summary>Passengers sitting in the bus now: the seated figures on show.</summary>
+    public int Seated => _ready ? D.Sitting.Count(s => s != null && s.ActiveSelf) : 0;
     private Transform LevelRoot => Levels!.Transform.GetChild(CurrentLevel - 1);
 
     protected override void Awake()
@@ -84,6 +92,10 @@ public sealed class PassengerSystem : Component, IStopPassengers
         if (CurrentLevel == 2) Aim(LevelRoot.GetChild(PassengerNames.LevelRoot.StartTarget));
         DeactivateAll();
         ActivateNextPickMission();
+        // A level without passengers or fuel stop is driven to its finish line: the arrow shows the way there.
+        if (IsPickUpComplete && D.TotalPassengers == 0 && LevelRoot.ChildCount > PassengerNames.LevelRoot.FinishLine
+            && LevelRoot.GetChild(PassengerNames.LevelRoot.FinishLine).Find(PassengerNames.Objects.Target) is { } finish)
+            Aim(finish);
         return true;
     }
 
@@ -170,6 +182,63 @@ public sealed class PassengerSystem : Component, IStopPassengers
         }
     }
 
+    /// <summary>
+    /// The bus has stopped at the current mission: its glowing marker and the arrow go, so nothing
+    /// tints the bus or hangs over the door camera's view while it stands there (the next mission
+    /// brings them back), and the walks of this stop are moved along the kerb to meet the door
+    /// where the bus actually stands.
+    /// </summary>
+    public void StopStarted(Vector3 door)
+    {
+        if (!_ready) return;
+        foreach (var parent in new[] { PickArrowsParent, DropArrowsParent })
+            foreach (var marker in parent!.Transform.Children) marker.GameObject.SetActive(false);
+        LevelRoot.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(0).GameObject.SetActive(false);
+        DirectionArrowScript.Instance!.Arrow.Enabled = false;
+        foreach (var walk in StopFollowers()) MeetDoor(walk, door);
+    }
+
+    /// <summary>The last two waypoints of every walk are the step off the kerb and the door; both shift with the bus.</summary>
+    private static void MeetDoor(PathFollower walk, Vector3 door)
+    {
+        var w = walk.Waypoints;
+        if (w.Count < 2) return;
+        var shift = door - w[^1];
+        shift.Y = 0;
+        if (shift.Length() > MaxDoorShift) return;
+        w[^1] += shift;
+        w[^2] += shift;
+    }
+
+    /// <summary>A bus stopped within its zone stands at most this far from where the walks were laid out.</summary>
+    private const float MaxDoorShift = 12f;
+
+    public IReadOnlyList<IReadOnlyList<Vector3>> StopWalks() => StopFollowers().Select(f => (IReadOnlyList<Vector3>)f.Waypoints).ToList();
+
+    /// <summary>The path followers of everyone who walks at the stop under way.</summary>
+    private List<PathFollower> StopFollowers()
+    {
+        if (!_ready) return [];
+        var walkers = new List<GameObject?>();
+        if (IsPickUpComplete)
+        {
+            var k = TotalDroppped;
+            var extras = D._Multi_Drop && D._AtDrop == k ? D.amount : 0;
+            for (var n = k; n <= k + extras && n < D.TotalPassengers; n++) walkers.Add(D.Drop[n]);
+        }
+        else if (TotalPicked < D.TotalPassengers)
+        {
+            var k = TotalPicked;
+            walkers.Add(D.Pick[k]);
+            if (D._Multi_PickUp && D._AtPickUp == k)
+            {
+                var group = D.Pick[0]!.Transform.Parent!;
+                for (var i = 1; i <= D.amount && k + i < group.ChildCount; i++) walkers.Add(group.GetChild(k + i).GameObject);
+            }
+        }
+        return walkers.Select(w => w?.GetComponent<PathFollower>()).OfType<PathFollower>().ToList();
+    }
+
     public void FuelMissionComplete()
     {
         D._FuelMission = false;
@@ -234,27 +303,42 @@ public sealed class PassengerSystem : Component, IStopPassengers
             HandBackWithoutPassengers();
             return;
         }
+        // A stop already under way (its zone reported twice) must not start its walkers again.
+        if (_leaving.Count > 0) return;
         var k = TotalDroppped;
+        _groupExtras = D._Multi_Drop && D._AtDrop == k ? Math.Clamp(D.amount, 0, D.TotalPassengers - k - 1) : 0;
+        for (var n = k; n <= k + _groupExtras; n++) _leaving.Add(n);
         LeaveBus(k);
-        if (D._Multi_Drop && D._AtDrop == k) StartCoroutine(initializeMultiDrop());
+        if (_groupExtras > 0) StartCoroutine(initializeMultiDrop());
     }
 
+    /// <summary>The group's extras leave one a second after their lead, in boarding order.</summary>
     public IEnumerator initializeMultiDrop()
     {
+        var first = TotalDroppped;
         var i = 1;
-        while (i <= D.amount)
+        while (i <= _groupExtras)
         {
             yield return new WaitForSeconds(1f);
-            LeaveBus(TotalDroppped + i);
+            LeaveBus(first + i);
             i++;
         }
     }
 
-    public void AtStation()
+    /// <summary>
+    /// A leaving passenger has reached the station and waits there. The stop ends with the last of
+    /// its group: then the next drop-off shows and the bus is handed back, or the level completes.
+    /// Until then the bus stays put, so it cannot stop again in the zone it stands in.
+    /// </summary>
+    public void AtStation(GameObject walker)
     {
-        D.Drop[TotalDroppped]!.GetComponentInChildren<Animator>()?.Play(ModelNames.States.Idle);
+        var n = D.Drop.IndexOf(walker);
+        // Only a passenger on its way from this stop counts, and only once.
+        if (!_leaving.Remove(n)) return;
+        walker.GetComponentInChildren<Animator>()?.Play(ModelNames.States.Idle);
         TotalDroppped++;
         Achievements.PassengerDropped();
+        if (_leaving.Count > 0) return;
         DeactivateAll();
         ActivateNextDropMission();
         var failed = GamePlay.instance!.Fail_Panel.ActiveInHierarchy;

@@ -2,10 +2,15 @@ using Busway.Platform;
 
 namespace Busway.Passengers;
 
-/// <summary>Points the on-screen stop pin at whatever the direction arrow points at, and hides it when the arrow is off.</summary>
+/// <summary>
+/// Points the on-screen pin at whatever the direction arrow points at, captioned and coloured for
+/// that mission, and hides it when the arrow is off.
+/// </summary>
 public sealed class PinTarget : Component
 {
     public WorldToScreenPoint Marker = null!;
+    public Image Disc = null!;
+    public Text Caption = null!;
 
     protected override void Update()
     {
@@ -13,5 +18,10 @@ public sealed class PinTarget : Component
         var on = arrow != null && arrow.Arrow.Enabled && arrow.Target != null;
         Marker.Player = on ? arrow!.Target : null;
         if (GetComponent<CanvasGroup>() is { } group && !on) group.Alpha = 0;
+        if (on && arrow!.Target!.GameObject.GetComponent<PinLabel>() is { } label)
+        {
+            Caption.Content = label.Caption;
+            Disc.Color = label.Color.WithAlpha(0.9f);
+        }
     }
 }

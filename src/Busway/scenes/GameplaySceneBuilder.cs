@@ -30,27 +30,33 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         var sun = new GameObject("Sun");
         CityLighting.Apply(sun.AddComponent<Light>());
         var city = new GameObject("City");
-        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.45f;
-        yield return 0.55f;
+        // Slices of a tenth of a second or so, so the loading bar fills steadily.
+        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.4f;
 
         FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
-        foreach (var level in levels) new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
-        GuidanceBuilder.Build(levelsRoot.Transform, levels);
+        foreach (var level in levels)
+        {
+            new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
+            yield return 0.45f + 0.1f * level.Number / levels.Count;
+        }
+        foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
+        PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
-        yield return 0.6f;
+        yield return 0.64f;
 
         var liveries = BusLiveries.Create();
         var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
         bus.Bus.EngineSound!.Group = SoundGroups.Engine;
-        PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures);
-        PassengerContainersBuilder.Dropping(levels, figures);
+        yield return 0.66f;
+        foreach (var progress in PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures)) yield return 0.66f + progress * 0.07f;
+        foreach (var progress in PassengerContainersBuilder.Dropping(levels, figures)) yield return 0.73f + progress * 0.08f;
         StartLocationsBuilder.Build(levels);
         PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
-        yield return 0.8f;
+        yield return 0.82f;
 
         var camObject = new GameObject("Main Camera");
         var camera = camObject.AddComponent<Platform.Camera>();
@@ -59,7 +65,8 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
-        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
+        chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus) & ~(1 << CityNames.Layers.SeeThrough);
+        chase.GroundMask = chase.ObstacleMask & ~(1 << CityNames.Layers.ViewBlocker);
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
 
@@ -74,12 +81,27 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         // Level play: the level controller, its HUD and panels, keys and the ads manager.
         var gamePlay = LevelPlayBuilder.Build(new LevelPlayBuilder.SceneParts(levelsRoot, bus, camObject, bus.Bus.OnScreenControls.GameObject, setup));
         GuidanceBuilder.Hints(gamePlay.TimeDisplay.Transform.Root);
-        // Once the tank is full the fuel stop goes, and the signs from the start give way to the signs from the fuel station.
+        // The fuel stop's marker goes as the bus stops there: the signs from the start give way to the signs leading on from the station.
         foreach (var root in levelsRoot.Transform.Children)
             root.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(PassengerNames.Mission.Fuel).GameObject
                 .AddComponent<VisibilityEvents>().OnHidden.AddDesignerListener(gamePlay.NextPath);
         gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
         if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode))) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
         yield return 1f;
+    }
+
+    /// <summary>
+    /// The finish arch stands only where a level drives to it: it moves into the finish line of each
+    /// such level, so it shows and blocks the road only while that level plays.
+    /// </summary>
+    private static void PlaceFinishArch(Transform city, Transform levelRoots, IReadOnlyList<LevelLayout> levels)
+    {
+        var arch = city.Find(CityNames.Objects.FinishArch)!.GameObject;
+        var finishLines = levels.Where(l => l.Finish != null)
+            .Select(l => levelRoots.GetChild(l.Number - 1).GetChild(PassengerNames.LevelRoot.FinishLine))
+            .ToList();
+        for (var i = 1; i < finishLines.Count; i++) GameObject.Instantiate(arch, finishLines[i], worldPositionStays: true);
+        if (finishLines.Count > 0) arch.Transform.SetParent(finishLines[0], worldPositionStays: true);
+        else GameObject.DestroyImmediate(arch);
     }
 }

@@ -73,6 +73,12 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         hud.Vehicle = bus;
         hud.Chase = chase;
         hud.Hood = bus.Transform.Find(BusNames.Objects.HoodCam)!.GameObject.GetComponent<Platform.Camera>()!;
+        // The same cab view as in the levels: the road through the windscreen, the dashboard over the bus's own body.
+        hud.Hood.CullingMask = ~(1 << BusNames.Layers.PlayerBus);
+        var cab = hudCanvas.GameObject.AddComponent<CabView>();
+        cab.Hood = hud.Hood;
+        cab.Dashboard = DashboardBuilder.Build();
+        cab.Controls = CabView.Lifted(bus.OnScreenControls);
         hud.Speedometer = speed;
         hud.Method = method;
         var exit = new GameObject("Exit");

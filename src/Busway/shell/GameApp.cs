@@ -64,7 +64,7 @@ public sealed class GameApp
                     if (_options.Headless)
                     {
                         engine.Shutdown();
-                        return result.Outcome == AutoplayOutcome.Completed ? 0 : 1;
+                        return result.Clean ? 0 : 1;
                     }
                 }
             }

@@ -20,6 +20,7 @@ public class AutoplayTests
         t.RunUntil(() => pilot.Result != null, 60 * 300, $"level {level} played through");
         Assert.Equal(AutoplayOutcome.Completed, pilot.Result!.Outcome);
         Assert.StartsWith($"result: completed level={level} game_s=", pilot.Result.SummaryLine);
+        Assert.EndsWith(" seated=0", pilot.Result.SummaryLine);
         Assert.Equal(level + 1, t.Engine.Prefs.GetInt("LevelsUnlocked_s"));
     }
 

@@ -48,12 +48,21 @@ public class CountdownTests
         run.T.RunSeconds(0.1f);
         Assert.Equal("00:00", g.TimeDisplay.Content);
         Assert.True(g.Fail_Panel.ActiveSelf);
+        Assert.Equal("Time ran out.", g.FailReason.Content);
         Assert.Null(GameObject.FindWithTag("Controls"));
         Assert.All(g.PauseOn, o => Assert.False(o.ActiveSelf));
         Assert.Equal([4], run.Events("level_fail"));
         Assert.Equal(2, run.Ads.FullScreenRequests); // the pause asked for one too
         // The time-out leaves the bus to the player.
         Assert.True(run.Bus.ControlEnabled);
+    }
+
+    [Fact]
+    public void OnTheFuelLevelTheTimeRunningOutIsTheFuelRunningOut()
+    {
+        using var run = new LevelRun(2, settings: WithTimeLimit(3));
+        run.T.RunUntil(() => run.G.Fail_Panel.ActiveSelf, 60 * 5, "the time-out");
+        Assert.Equal("The fuel ran out before the bus reached the station.", run.G.FailReason.Content);
     }
 
     [Fact]

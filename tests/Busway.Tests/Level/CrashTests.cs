@@ -50,6 +50,7 @@ public class CrashTests
         Assert.InRange(run.T.Engine.Time.Time - countedAt, 2.9f, 3.1f);
         Hit(run, start, facing);
         Assert.True(g.Fail_Panel.ActiveSelf);
+        Assert.Equal("Too many crashes.", g.FailReason.Content);
         Assert.False(run.Bus.ControlEnabled);
         Assert.Null(GameObject.FindWithTag("Controls"));
         Assert.All(g.PauseOn, o => Assert.False(o.ActiveSelf));
@@ -66,6 +67,7 @@ public class CrashTests
         Wall(run, "Enemy");
         Hit(run, start, run.Bus.Transform.Rotation);
         Assert.True(run.G.Fail_Panel.ActiveSelf);
+        Assert.Equal("The bus hit an obstacle that ends the level at once.", run.G.FailReason.Content);
         Assert.False(run.G.Pause_Panel.ActiveSelf);
         Assert.Equal(1, run.G.CollisionAmountDone);
         Assert.Equal([2], run.Events("level_fail"));

@@ -15,6 +15,8 @@ public class LeavingTests
         run.T.Step();
         var nextButton = run.Ui.GetChild(2).GetChild(1).GameObject.GetComponent<Button>()!;
         Assert.True(UiEvents.Click(nextButton));
+        Assert.True(run.G.Loading.ActiveSelf);         // the next level takes a while to build
+        Assert.False(run.G.Loading.GetComponent<loadingScreen>()!.Enabled);   // and asks for no advert: the completion had one
         run.T.Step();
         UiEvents.Click(nextButton);
         AssertReloadedOn(run, 4);
@@ -41,7 +43,6 @@ public class LeavingTests
         Assert.Equal(next, PlayerPrefs.GetInt("CurrentLevel"));
         Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
         Assert.Equal([next - 1], run.Events("level_start"));
-        Assert.False(run.G.Loading.ActiveSelf);
         run.T.Step();
         Assert.True(GamePlay.instance!.Levels[next - 1].ActiveSelf);
         Assert.True(GamePlay.instance.GamePlayCanvas.Transform.GetChild(2).GetChild(1).GameObject.ActiveSelf);
@@ -73,6 +74,7 @@ public class LeavingTests
         }
         Assert.Equal("100%", labels[^1]);
         Assert.All(labels.SkipLast(1), l => Assert.InRange(int.Parse(l.TrimEnd('%')), 0, 89));
+        Assert.True(labels.Count >= 8, $"the bar jumped: {string.Join(" ", labels)}");   // it fills as the level builds
         Assert.Equal(1f, fills.Max(), 3);
         Assert.Equal(SceneNames.Gameplay, SceneManager.GetActiveScene().BuildIndex);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Busway.Level;
+using Busway.Level.Hud;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
@@ -49,5 +50,25 @@ public class LoadSceneTests
         t.Step();
         Assert.NotNull(UI_Manager.Instance);
         Assert.NotNull(GameObject.Find(MenuNames.Welcome));
+    }
+
+    [Fact]
+    public void ALevelButtonShowsTheLoadingBarFillingAtOnce()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
+        t.Step();
+        var menu = UI_Manager.Instance!;
+        var bar = menu.LoadingPanel.GetComponent<LoadingOverlay>()!;
+        menu.LoadLevelNo(2);
+        Assert.True(menu.LoadingPanel.ActiveInHierarchy);
+        var fills = new List<float>();
+        while (SceneManager.GetActiveScene().BuildIndex != SceneNames.Gameplay)
+        {
+            t.Step();
+            fills.Add(bar.Bar.FillAmount);
+            Assert.True(fills.Count < 300, "the level never came");
+        }
+        Assert.True(fills.Distinct().Count() >= 8, $"the bar jumped: {string.Join(" ", fills.Distinct())}");
     }
 }

@@ -34,8 +34,36 @@ public class PauseTests
         Assert.False(g.ControlCanvas.ActiveSelf);
         run.T.RunSeconds(0.12f);
         Assert.True(g.ControlCanvas.ActiveSelf);
-        Assert.All(g.PauseOn, o => Assert.True(o.ActiveSelf));
+        // Everything comes back but the usual crash counter, whose place level 1's own panel takes.
+        Assert.All(g.PauseOn.Where(o => o.Name != "Crashes"), o => Assert.True(o.ActiveSelf));
+        Assert.False(g.PauseOn.Single(o => o.Name == "Crashes").ActiveSelf);
         Assert.True(g.Level1Crashes.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePauseScreenCoversTheWholeHudAndTheSideView()
+    {
+        using var run = new LevelRun(3);
+        var g = run.G;
+        var hud = g.TimeDisplay.Transform.Root.GameObject.GetComponent<CanvasGroup>()!;
+        var side = GameObject.FindObjectOfType<Busway.Level.LevelInitializer>()!;
+        side.ChangeCam();
+        run.T.Step(2);
+        var view = side.SideCam.Single(c => c.ActiveSelf).GetComponent<Camera>()!;
+        Assert.Equal(1, hud.Alpha);
+        Assert.True(view.Enabled);
+
+        g.Pause();
+        g.Pause_Panel.SetActive(true);
+        run.T.Step();
+        Assert.Equal(0, hud.Alpha);                  // the timer and the fuel gauge with the rest
+        Assert.False(view.Enabled);
+
+        g.Pause_Panel.SetActive(false);
+        g.Resume();
+        run.T.RunSeconds(0.2f);
+        Assert.Equal(1, hud.Alpha);
+        Assert.True(view.Enabled);
     }
 
     [Fact]

@@ -2,11 +2,11 @@ using Busway.Passengers;
 
 namespace Busway.Tests.Level;
 
-/// <summary>The level's route signs: the ones from the start show until the tank is full, then the ones from the fuel station.</summary>
+/// <summary>The level's route signs: the ones from the start show until the bus stops at the fuel station, then the ones leading on from it.</summary>
 public class RouteSignTests
 {
     [Fact]
-    public void AFullTankSwapsTheSignsFromTheStartForTheSignsFromTheFuelStation()
+    public void StoppingAtTheFuelStationSwapsTheSignsFromTheStartForTheSignsLeadingOnFromIt()
     {
         using var run = new LevelRun(9);
         var root = run.G.Levels[8].Transform;
@@ -24,9 +24,9 @@ public class RouteSignTests
         var zone = run.Zone("Fuel");
         run.Place(zone.Transform.Position, zone.Transform.Rotation);
         run.T.RunUntil(() => !zone.GameObject.ActiveSelf, 120, "the stop at the station");
-        run.T.RunSeconds(3.9f);
-        Assert.True(toFuel.ActiveInHierarchy);
-        run.T.RunSeconds(0.3f);
+        Assert.False(toFuel.ActiveInHierarchy);
+        Assert.True(toBusStand.ActiveInHierarchy);
+        run.T.RunSeconds(4.2f);
         Assert.False(toFuel.ActiveInHierarchy);
         Assert.True(toBusStand.ActiveInHierarchy);
     }

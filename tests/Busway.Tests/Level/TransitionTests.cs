@@ -61,8 +61,8 @@ public class TransitionTests
                 t.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
                 t.Step();
                 Press(t, "Start", "Test Drive");
-                t.Step();
-                Assert.Equal(SceneNames.Extra, SceneManager.GetActiveScene().BuildIndex);
+                Assert.NotNull(GameObject.Find("LoadingPanel"));
+                t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Extra, 120, "the test drive");
                 break;
             }
             case "next level":
@@ -73,7 +73,7 @@ public class TransitionTests
                 Assert.Equal(SceneManager.GetActiveScene().Name, GameScenes.All()[SceneNames.Gameplay].Name);
                 Assert.Equal(7, PlayerPrefs.GetInt("CurrentLevel"));
                 Assert.Equal("Done", PlayerPrefs.GetString("ModeSelectionOn"));
-                Assert.False(run.G.Loading.ActiveSelf);
+                Assert.True(run.G.Loading.ActiveSelf);     // the next level builds behind the loading overlay
                 break;
             }
             case "restart":

@@ -138,8 +138,7 @@ public class MainMenuTests
 
         m.Show(MenuNames.MainMenu);
         m.Click(m.Button("Test Drive"));
-        m.T.Step();
-        Assert.Equal(SceneNames.Extra, m.T.Engine.ActiveScene.BuildIndex);
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Extra, 120, "the test drive, behind the loading panel");
     }
 
     [Fact]

@@ -33,8 +33,9 @@ public class MissionFlowTests
             else if (now.StartsWith("pick", StringComparison.Ordinal)) ps.Sit();
             else
             {
+                var leaving = ps.PassengersData[run.Level - 1].Drop[ps.TotalDroppped]!;
                 ps.GoToStation();
-                ps.AtStation();
+                ps.AtStation(leaving);
             }
         }
         return seen;
@@ -76,7 +77,7 @@ public class MissionFlowTests
         ps.Sit();
         run.G.Fail_Panel.SetActive(true);
         ps.GoToStation();
-        ps.AtStation();
+        ps.AtStation(ps.PassengersData[2].Drop[0]!);
         Assert.Equal(1, ps.TotalDroppped);
         Assert.True(ps.IsDropComplete);
         Assert.False(run.G.CompletePanel.ActiveSelf);

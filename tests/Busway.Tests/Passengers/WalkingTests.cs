@@ -1,3 +1,4 @@
+using Busway.Level;
 using Busway.Passengers;
 using Busway.Platform;
 using Busway.Tests.Level;
@@ -68,6 +69,70 @@ public class WalkingTests
         Assert.False(d.Sitting[d._AtDrop + 1]!.ActiveSelf);
         run.T.RunUntil(() => ps.TotalDroppped == d._AtDrop + 1 + d.amount, 60 * 60, "the group reaching the station");
         Assert.Equal("Idle", d.Drop[d._AtDrop]!.GetComponentInChildren<Animator>()!.CurrentState);
+    }
+
+    /// <summary>
+    /// Everyone aboard up to the group's drop-off, the bus at rest in that stop's zone: the real
+    /// stop check starts it, and the stop runs on until it hands the bus back or ends the level.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]      // the group leaves at a middle drop-off
+    [InlineData(11)]     // at the first drop-off
+    [InlineData(14)]     // at the last drop-off, which ends the level
+    [InlineData(15)]
+    public void AGroupDropOffIsOneStopWhereEveryMemberLeavesOnce(int level)
+    {
+        using var run = new LevelRun(level);
+        var ps = PassengerSystem.Instance!;
+        var d = ps.PassengersData[level - 1];
+        ps.TotalPicked = d.TotalPassengers;
+        ps.IsPickUpComplete = true;
+        ps.TotalDroppped = d._AtDrop;
+        for (var i = 0; i < d.TotalPassengers; i++) d.Sitting[i]!.SetActive(i >= d._AtDrop);
+        ps.DeactivateAll();
+        ps.ActivateNextDropMission();
+        run.T.RunSeconds(2.5f);                // showing the seats hands the bus back once, as after a boarding
+        var zone = run.G.Levels[level - 1].Transform.GetChild(2).GetChild(d._AtDrop).GameObject.GetComponentsInChildren<Collider>().Single(c => c.Tag == LevelNames.Tags.DropPoint);
+        run.Place(zone.Transform.Position, zone.Transform.Rotation);
+
+        var arrivals = new int[d.TotalPassengers];
+        for (var i = 0; i < d.TotalPassengers; i++)
+        {
+            var n = i;
+            Walker(d.Drop[i]!.Transform).Events[0].AddListener(() => arrivals[n]++);
+        }
+        var doorCam = run.Bus.Transform.Find("PickCam")!.GameObject;
+        var doorSequences = 0;
+        var wasOn = false;
+        var last = d._AtDrop + d.amount == d.TotalPassengers - 1;
+        run.T.RunUntil(() =>
+        {
+            if (doorCam.ActiveSelf && !wasOn) doorSequences++;
+            wasOn = doorCam.ActiveSelf;
+            return doorSequences > 0 && (run.Bus.ControlEnabled || run.G.CompletePanel.ActiveSelf);
+        }, 60 * 90, "the group's stop to end");
+        run.T.RunSeconds(last ? 8 : 3);   // standing still where the stop was starts nothing more
+        if (doorCam.ActiveSelf && !wasOn) doorSequences++;
+
+        Assert.Equal(1, doorSequences);
+        var group = Enumerable.Range(d._AtDrop, 1 + d.amount).ToArray();
+        Assert.All(group, i => Assert.Equal(1, arrivals[i]));
+        Assert.All(group, i => Assert.Equal("Idle", d.Drop[i]!.GetComponentInChildren<Animator>()!.CurrentState));
+        Assert.All(group, i => Assert.False(d.Sitting[i]!.ActiveSelf));
+        Assert.Equal(d._AtDrop + 1 + d.amount, ps.TotalDroppped);
+        if (last)
+        {
+            Assert.True(run.G.CompletePanel.ActiveSelf);
+            Assert.Equal(0, ps.Seated);
+            Assert.Single(run.Events("level_complete"));
+        }
+        else
+        {
+            // The next drop-off is the one after the group, and the rest still ride.
+            Assert.False(run.G.CompletePanel.ActiveSelf);
+            Assert.True(run.G.Levels[level - 1].Transform.GetChild(2).GetChild(d._AtDrop + 1 + d.amount).GameObject.ActiveSelf);
+            Assert.Equal(d.TotalPassengers - ps.TotalDroppped, ps.Seated);
+        }
     }
 
     [Fact]

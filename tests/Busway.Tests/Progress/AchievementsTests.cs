@@ -89,7 +89,8 @@ public class AchievementsTests
         var missions = PassengerSystem.Instance!;
         missions.Sit();
         Assert.True(Achievements.IsUnlocked(Ids.achievement_picked_first_passenger));
-        missions.AtStation();
+        missions.GoToStation();
+        missions.AtStation(missions.PassengersData[2].Drop[0]!);
         Assert.True(Achievements.IsUnlocked(Ids.achievement_dropped_first_passenger));
 
         // Level 3 carries one passenger: dropping them off completes it and pays the reward.
@@ -108,7 +109,7 @@ public class AchievementsTests
         using var run = new LevelRun(1);
         var finish = run.Zone("Finish");
         run.PlaceBefore(finish, 22);
-        run.DriveUntil(() => run.Past(finish) > 22, 15, what: "the bus across the finish line");
+        run.DriveUntil(() => run.G.LicenseObject.ActiveSelf, 15, what: "the licence card");
         Assert.True(Achievements.IsUnlocked(Ids.achievement_liscense_acquiring));
     }
 

@@ -1,4 +1,6 @@
 using Busway.Level;
+using Busway.Level.Bus;
+using Busway.Level.Hud;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.TestDrive;
@@ -33,5 +35,21 @@ public class TestDriveSceneTests
         t.RunUntil(() => !zone.Occupied, 60 * 20, "the bus leaving the zone");
         t.Step();
         Assert.Equal(zone.Idle, zone.Paint.Material.Color);
+    }
+
+    [Fact]
+    public void TheDriversViewIsTheLevelsCabView()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Engine.LoadSceneNow(SceneNames.Extra);
+        var hud = GameObject.FindObjectOfType<TestDriveHud>()!;
+        var cab = GameObject.FindObjectOfType<CabView>()!;
+        t.Step(2);
+        Assert.False(cab.Dashboard!.Enabled);
+        hud.ToggleCamera();
+        t.Step();
+        Assert.True(cab.InCab);
+        Assert.True(cab.Dashboard.Enabled);
+        Assert.Equal(0, hud.Hood.CullingMask & (1 << BusNames.Layers.PlayerBus));   // the bus's own body, mirrors and all, is not drawn from the seat
     }
 }

@@ -8,7 +8,7 @@ namespace Busway.Level.Hud;
 /// <summary>The in-cab dashboard seen from the driver's seat: a dark moulded top with the instrument cluster, painted once per run.</summary>
 internal static class DashboardArt
 {
-    private const int W = 960, H = 240;
+    internal const int W = 960, H = 240;
 
     private static readonly Lazy<Sprite> Art = new(Paint);
 
@@ -48,5 +48,5 @@ internal static class DashboardArt
     }
 
     /// <summary>The dash's top edge: low at the sides, rising to the hood over the instruments in front of the driver.</summary>
-    private static float Edge(float x) => 110f - 70f * MathF.Exp(-MathF.Pow((x - 480f) / 230f, 4));
+    internal static float Edge(float x) => 110f - 70f * MathF.Exp(-MathF.Pow((x - 480f) / 230f, 4));
 }

@@ -23,16 +23,11 @@ internal static class HudBuilder
 
     public static LevelHud Build(GamePlay g, LevelInitializer setup, bool endless)
     {
-        var dash = UiKit.Canvas("Dashboard", 3);
-        var dashboard = UiKit.Node(dash.Transform, "Dashboard", Middle, Vector2.Zero, Vector2.Zero);
-        dashboard.AnchorMin = new Vector2(0, 0.64f);
-        dashboard.AnchorMax = new Vector2(1, 1);
-        g.Dashboard = dashboard.GameObject.AddComponent<Image>();
-        g.Dashboard.Sprite = DashboardArt.Sprite;
-        g.Dashboard.RaycastTarget = false;
+        g.Dashboard = DashboardBuilder.Build();
 
         var canvas = UiKit.Canvas("Level HUD", 6);
         var hud = canvas.GameObject.AddComponent<LevelHud>();
+        hud.Group = canvas.GameObject.AddComponent<CanvasGroup>();
         var c = canvas.Transform;
 
         var timer = UiKit.Panel(c, "Countdown", TopCentre, new Vector2(0, 72), new Vector2(330, 104), Box, 52);
@@ -91,15 +86,18 @@ internal static class HudBuilder
         hud.Speed = UiKit.Label(speedo.Transform, "Speed", "0", 70, UiKit.Paper, Middle, new Vector2(0, -8), new Vector2(180, 90));
         hud.Speed.Bold = true;
         UiKit.Label(speedo.Transform, "Unit", "km/h", 26, DialogKit.Muted, Middle, new Vector2(0, 50), new Vector2(160, 36));
+        var cab = canvas.GameObject.AddComponent<CabView>();
+        cab.Hood = g.HoodCam;
+        cab.Speedometer = speedo;
 
-        var level1 = UiKit.Panel(c, "Level 1 Crashes", TopCentre, new Vector2(0, 72), new Vector2(440, 104), Box, 52);
-        DialogKit.Icon(level1.Transform, "Icon", HudArt.Crash, Middle, new Vector2(-160, 0), 62, UiKit.Stop);
+        // Level 1's practice counter stands where the usual crash counter does, which that level hides.
+        var level1 = UiKit.Panel(c, "Level 1 Crashes", TopLeft, new Vector2(260, 72), new Vector2(440, 104), Box, 26);
+        DialogKit.Icon(level1.Transform, "Icon", HudArt.Crash, Middle, new Vector2(-160, 0), 66, UiKit.Stop);
         UiKit.Label(level1.Transform, "Caption", "PRACTICE CRASHES", 26, UiKit.Accent, Middle, new Vector2(40, -25), new Vector2(300, 36)).Bold = true;
         g.Level1CrashesShow = UiKit.Label(level1.Transform, "Count", "0/10", 50, UiKit.Paper, Middle, new Vector2(40, 16), new Vector2(300, 60));
         g.Level1CrashesShow.Bold = true;
-        // Endless mode shows the practice panel when level 1 was played last, but has no finish arch.
-        if (!endless) UiKit.Label(level1.Transform, "Hint", "Drive through the finish arch", 30, UiKit.Paper, Middle, new Vector2(0, 86), new Vector2(600, 44)).Shadow = true;
         g.Level1Crashes = level1.GameObject;
+        hud.CrashesBox = crashes.GameObject;
         level1.GameObject.SetActive(false);
 
         var frame = UiKit.Node(c, "Side View Frame", Middle, Vector2.Zero, Vector2.Zero);

@@ -45,6 +45,7 @@ public static class LevelPlayBuilder
 
         var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
         var hud = HudBuilder.Build(g, s.Setup, endless);
+        hud.GameObject.GetComponent<CabView>()!.Controls = CabView.Lifted(s.Controls.GetComponent<OnScreenDriveControls>()!);
         var map = MiniMapBuilder.Build(hud.Transform, g);
         g.PauseOn.Add(map.GameObject);
         AchievementNoteBuilder.Build(hud.Transform, new Vector2(0.5f, 0), new Vector2(0, 320));

@@ -6,14 +6,23 @@ using Busway.Ui;
 namespace Busway.Level.Hud;
 
 /// <summary>
-/// Child 4 of the interface: the loading overlay, its bar (4/0, filled by the load), a caption with
-/// the bar's frame (4/1) and the percentage (4/2). Showing it asks for the interstitial.
+/// The loading overlay: its bar (child 0, filled by the load), a caption with the bar's frame
+/// (child 1) and the percentage (child 2). In a level it is child 4 of the interface; the title
+/// screen has one of its own. Showing it asks for the interstitial.
 /// </summary>
-internal static class LoadingOverlayBuilder
+public static class LoadingOverlayBuilder
 {
     public static void Build(Transform ui, GamePlay g)
     {
-        var overlay = UiKit.Fill(ui, "Loading");
+        var overlay = Build(ui);
+        g.Loading = overlay.GameObject;
+        g.LoadingBar = overlay.Bar;
+        g.LoadingBarTex = overlay.Percent;
+    }
+
+    public static LoadingOverlay Build(Transform ui, string name = "Loading")
+    {
+        var overlay = UiKit.Fill(ui, name);
         var backdrop = overlay.GameObject.AddComponent<Image>();
         backdrop.Sprite = Sprite.Create(Texture2D.VerticalGradient(Color.FromHex("#20324A"), Color.FromHex("#0E151F"), 128, "Loading backdrop"));
 
@@ -33,10 +42,10 @@ internal static class LoadingOverlayBuilder
         var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
         percent.Bold = true;
         overlay.GameObject.AddComponent<loadingScreen>();
+        var loading = overlay.GameObject.AddComponent<LoadingOverlay>();
+        loading.Bar = bar;
+        loading.Percent = percent;
         overlay.GameObject.SetActive(false);
-
-        g.Loading = overlay.GameObject;
-        g.LoadingBar = bar;
-        g.LoadingBarTex = percent;
+        return loading;
     }
 }

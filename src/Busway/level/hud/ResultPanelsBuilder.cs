@@ -17,7 +17,8 @@ internal static class ResultPanelsBuilder
         var panel = DialogKit.Dim(ui, "Fail Panel");
         var card = DialogKit.CardWithHeader(panel.Transform, endless ? "TOO MANY CRASHES" : "LEVEL FAILED", UiKit.Stop, new Vector2(760, 660));
         var message = endless ? "The city's roads will wait for you.\nDrive again?" : "The passengers will have to wait.\nGive it another go!";
-        DialogKit.Body(card, "Message", message, new Vector2(0, -140), new Vector2(660, 120));
+        DialogKit.Body(card, "Message", message, new Vector2(0, -150), new Vector2(660, 110));
+        g.FailReason = DialogKit.Body(card, "Reason", "", new Vector2(0, -72), new Vector2(700, 44), 30, UiKit.Accent);
         DialogKit.Action(panel.Transform, "Restart", "TRY AGAIN", UiKit.Accent, new Vector2(0, 10), onClick: endless ? null : g.Restart);
         DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 140), onClick: endless ? null : g.MainMenu);
         MoreGames(card, g);

@@ -48,7 +48,7 @@ public static class MiniMapBuilder
 
         var tip = UiKit.Panel(root.Transform, "Tip", DialogKit.Centre, new Vector2(0, 96), new Vector2(290, 74), UiKit.Ink.WithAlpha(0.9f), 14);
         tip.RaycastTarget = false;
-        var words = UiKit.Label(tip.Transform, "Text", "Follow the yellow line", 26, UiKit.Paper, DialogKit.Centre, Vector2.Zero, new Vector2(270, 70));
+        var words = UiKit.Label(tip.Transform, "Text", "The yellow line leads the way", 26, UiKit.Paper, DialogKit.Centre, Vector2.Zero, new Vector2(270, 70));
         words.WordWrap = true;
         tip.GameObject.AddComponent<MapTip>();
         tip.GameObject.AddComponent<MinimapEnablerSolution>();

@@ -12,6 +12,7 @@ namespace Busway.World.City;
 internal static class BuildingPainter
 {
     public const string ColliderGroup = "Buildings";
+    public const string AwningGroup = "Awnings";
     public const float FloorHeight = 3.2f;
 
     private const float BayWidth = 3f;
@@ -48,7 +49,7 @@ internal static class BuildingPainter
                 var s0 = random.Next(AtlasLayout.Bays) / (float)AtlasLayout.Bays;
                 Shapes.Wall(atlas, p, q, baseY, FloorHeight, colour, new Vector2(s0, AtlasLayout.ShopV0), new Vector2(s0 + bays / (float)AtlasLayout.Bays, AtlasLayout.ShopV1));
                 Windows(atlas, p, q, FloorHeight, h, colour, lot.WindowPattern, u0, u1, random);
-                if (random.NextFloat() < 0.6f) Awning(plain, p, q, awning);
+                if (random.NextFloat() < 0.6f) Awning(plain, colliders, p, q, awning);
             }
             else
             {
@@ -80,7 +81,7 @@ internal static class BuildingPainter
         return (p.Y < q.Y && interior.Max.X - m.X < StreetReach) || (p.Y > q.Y && m.X - interior.Min.X < StreetReach);
     }
 
-    private static void Awning(MeshBuilder b, Vector2 p, Vector2 q, Color colour)
+    private static void Awning(MeshBuilder b, ColliderLog colliders, Vector2 p, Vector2 q, Color colour)
     {
         var d = Vector2.Normalize(q - p);
         var n = new Vector2(d.Y, -d.X);
@@ -90,6 +91,7 @@ internal static class BuildingPainter
         Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour, Vector3.UnitY);
         Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour * 0.7f, -Vector3.UnitY);
         Shapes.Wall(b, o0, o1, low - valance, low, colour * 0.9f);
+        colliders.Box(AwningGroup, Shapes.At(Vector2.Min(a0, o1), low - valance), Shapes.At(Vector2.Max(a0, o1), top));
     }
 
     private static void Roof(MeshBuilder plain, MeshBuilder grain, GroundRect f, float h, Color colour, CityRandom random)

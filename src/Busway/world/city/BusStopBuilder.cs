@@ -8,8 +8,10 @@ namespace Busway.World.City;
 /// A bus stop: the yellow box on the kerb lane lettered BUS STOP, and on the sidewalk a shelter
 /// (posts, a roof with a green fascia, a glass back and ends, a bench) beside a pole with the stop
 /// sign. The object "Stop {id}" stands at the zone's centre facing the way buses run; its child
-/// "Shelter" holds the shelter's colliders. The shelter's looks go into the block's chunk, painted
-/// once with the rest of the city's scenery; the objects are placed in every city built.
+/// "Shelter" holds the sign pole's collider, its child "Shelter Glass" the glass back's (which the
+/// cameras look through) and "Shelter Roof" the roof the cameras keep clear of. The shelter's looks
+/// go into the block's chunk, painted once with the rest of the city's scenery; the objects are
+/// placed in every city built.
 /// </summary>
 internal static class BusStopBuilder
 {
@@ -36,12 +38,15 @@ internal static class BusStopBuilder
         var shelter = new GameObject("Shelter", root.Transform);
         shelter.Transform.Position = ShelterPosition(plan, stop);
         shelter.Transform.Rotation = MathX.FromEuler(0, stop.Shelter.Yaw, 0);
-        var back = shelter.AddComponent<BoxCollider>();
+        var back = new GameObject("Shelter Glass", shelter.Transform) { Layer = CityNames.Layers.SeeThrough }.AddComponent<BoxCollider>();
         back.Center = new Vector3(0, ShelterHeight * 0.5f, -ShelterDepth * 0.5f + 0.1f);
         back.Size = new Vector3(ShelterLength, ShelterHeight, 0.25f);
         var pole = shelter.AddComponent<BoxCollider>();
         pole.Center = new Vector3(SignX, 1.5f, SignZ);
         pole.Size = new Vector3(0.15f, 3f, 0.15f);
+        var roof = new GameObject("Shelter Roof", shelter.Transform) { Layer = CityNames.Layers.ViewBlocker }.AddComponent<BoxCollider>();
+        roof.Center = new Vector3(0, ShelterHeight + 0.06f, 0.05f);
+        roof.Size = new Vector3(ShelterLength + 0.3f, 0.3f, ShelterDepth + 0.3f);
         return root;
     }
 

@@ -29,6 +29,7 @@ public static class CityBuilder
             CityScenery.TryGet(plan, out scenery);
         }
         var colliders = new StaticColliders(parent);
+        StaticColliders.KeepViewBlockersOutOfTheWay();
         colliders.Lay(scenery.TownBoxes);
         yield return 0.85f;
 

@@ -22,7 +22,7 @@ internal static class FinishArchBuilder
     public static GameObject Place(CityPlan plan, Mesh model, CityMaterials materials, Transform parent)
     {
         var site = plan.FinishArch;
-        var root = new GameObject("Finish Arch", parent);
+        var root = new GameObject(CityNames.Objects.FinishArch, parent);
         root.Transform.Position = Shapes.At(site.Pose.Position, 0);
         root.Transform.Rotation = MathX.FromEuler(0, site.Pose.Yaw, 0);
         var kerb = plan.Description.KerbHeight;

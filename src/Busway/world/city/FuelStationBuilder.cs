@@ -64,10 +64,12 @@ internal sealed class FuelStationBuilder
         var root = new GameObject("Fuel Station", parent);
         root.Transform.Position = Shapes.At(_site.Lot.Centre, 0);
         root.Transform.Rotation = MathX.FromEuler(0, _site.Frontage.Heading.Yaw(), 0);
-        Collider(new GameObject("Island", root.Transform), Local(_site.Island), -BlockPainter.ColliderDepth, _kerb);
+        Collider(new GameObject("Island", root.Transform) { Layer = CityNames.Layers.Pavement }, Local(_site.Island), -BlockPainter.ColliderDepth, _kerb);
         Collider(new GameObject("Price Sign", root.Transform), Totem(), _kerb, _kerb + TotemHeight);
-        Collider(new GameObject("Pump Island", root.Transform), Local(_site.PumpIsland), -BlockPainter.ColliderDepth, _kerb);
+        Collider(new GameObject("Pump Island", root.Transform) { Layer = CityNames.Layers.Pavement }, Local(_site.PumpIsland), -BlockPainter.ColliderDepth, _kerb);
         var canopy = new GameObject("Canopy", root.Transform);
+        var roof = new GameObject("Canopy Roof", canopy.Transform) { Layer = CityNames.Layers.ViewBlocker };
+        Collider(roof, Local(_site.Canopy), CanopyUnderside, CanopyUnderside + CanopyDepth);
         foreach (var pillar in Pillars()) Collider(canopy, pillar, 0f, CanopyUnderside);
         var kiosk = Local(_site.Kiosk);
         Collider(new GameObject("Kiosk", root.Transform), kiosk, 0f, KioskHeight);

@@ -15,10 +15,30 @@ internal sealed class StaticColliders
 
     public StaticColliders(Transform parent) => _parent = parent;
 
+    /// <summary>
+    /// The groups that do not sit on the default layer: what vehicles drive on (kerbs included), and
+    /// the boxes round things in the air that only the cameras see.
+    /// </summary>
+    private static readonly Dictionary<string, int> GroupLayers = new()
+    {
+        [BlockPainter.ColliderGroup] = CityNames.Layers.Pavement,
+        [OutskirtsPainter.GroundGroup] = CityNames.Layers.Pavement,
+        [TreeModels.CrownGroup] = CityNames.Layers.ViewBlocker,
+        [StreetLightModel.HeadGroup] = CityNames.Layers.ViewBlocker,
+        [BuildingPainter.AwningGroup] = CityNames.Layers.ViewBlocker,
+    };
+
     public BoxCollider Box(string group, Vector3 min, Vector3 max)
     {
-        if (!_groups.TryGetValue(group, out var go)) _groups[group] = go = new GameObject(group, _parent);
+        if (!_groups.TryGetValue(group, out var go))
+            _groups[group] = go = new GameObject(group, _parent) { Layer = GroupLayers.GetValueOrDefault(group) };
         return Box(go, min, max);
+    }
+
+    /// <summary>Makes the view blockers pass through everything in this engine's world.</summary>
+    public static void KeepViewBlockersOutOfTheWay()
+    {
+        for (var layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(CityNames.Layers.ViewBlocker, layer);
     }
 
     public BoxCollider Box(string group, GroundRect area, float bottom, float top) =>

@@ -8,6 +8,7 @@ namespace Busway.World.City;
 internal sealed class StreetLightModel
 {
     public const string ColliderGroup = "Street Lights";
+    public const string HeadGroup = "Street Light Heads";
     private const float PoleHeight = 7.5f;
     private const float ArmReach = 1.8f;
 
@@ -19,6 +20,10 @@ internal sealed class StreetLightModel
         chunks.At(light.Position, Surface.Plain).Append(_mesh, matrix);
         var pole = new Vector2(0.25f);
         colliders.Box(ColliderGroup, new GroundRect(light.Position - pole * 0.5f, light.Position + pole * 0.5f), groundY, groundY + PoleHeight);
+        // The arm and the head reach out over the road.
+        var reach = Vector3.Transform(new Vector3(0, 0, ArmReach + 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, light.Yaw * MathX.Deg2Rad));
+        var foot = Shapes.At(light.Position, groundY + PoleHeight - 0.35f);
+        colliders.Box(HeadGroup, Vector3.Min(foot, foot + reach) - new Vector3(0.25f, 0, 0.25f), Vector3.Max(foot, foot + reach) + new Vector3(0.25f, 0.35f, 0.25f));
     }
 
     private static Mesh Build()

@@ -11,9 +11,13 @@ namespace Busway.World.City;
 internal sealed class TreeModels
 {
     public const string ColliderGroup = "Trees";
+    public const string CrownGroup = "Tree Crowns";
     private const float ModelHeight = 6f;
 
     private readonly Mesh[] _variants;
+
+    /// <summary>Each variant's crown in model units: its lowest and highest point and its reach from the trunk.</summary>
+    private static readonly (float Bottom, float Top, float Reach)[] Crowns = [(2.4f, 6.2f, 2f), (1.2f, 6f, 1.7f), (2.5f, 6f, 2.2f), (1.1f, 6.3f, 1f)];
 
     public TreeModels()
     {
@@ -23,13 +27,18 @@ internal sealed class TreeModels
     public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, ColliderLog colliders)
     {
         var random = new CityRandom(index * 7919 + 17);
-        var variant = _variants[random.Next(_variants.Length)];
+        var kind = random.Next(_variants.Length);
+        var variant = _variants[kind];
         var scale = site.Height / ModelHeight;
         var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(Shapes.At(site.Position, groundY));
         var tint = new Color(random.Range(0.85f, 1.05f), random.Range(0.9f, 1.05f), random.Range(0.85f, 1f));
         chunks.At(site.Position, Surface.Plain).Append(variant, matrix, tint);
         var trunk = new Vector2(0.35f);
         colliders.Box(ColliderGroup, new GroundRect(site.Position - trunk * 0.5f, site.Position + trunk * 0.5f), groundY, groundY + 3f * scale);
+        // A little inside the crown's outline, which is faceted and turned at random.
+        var (bottom, top, reach) = Crowns[kind];
+        var half = new Vector2(reach * scale * 0.9f);
+        colliders.Box(CrownGroup, Shapes.At(site.Position - half, groundY + bottom * scale), Shapes.At(site.Position + half, groundY + top * scale));
     }
 
     private static void Trunk(MeshBuilder b, float height, float radius) =>
