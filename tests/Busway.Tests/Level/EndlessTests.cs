@@ -31,6 +31,8 @@ public class EndlessTests
         // The last level's table still applies: level 1's practice panel, level 2's event and nearly empty tank.
         Assert.Equal(lastLevel == 1, g.Level1Crashes.ActiveSelf);
         Assert.Equal("0/5", g.Level1CrashesShow.Content);
+        // One counter on screen: the practice one takes the usual one's place.
+        Assert.Equal(lastLevel != 1, g.Crash.GameObject.ActiveInHierarchy);
         Assert.Equal(lastLevel == 2, level1Raised);
         if (lastLevel == 2) Assert.Equal(5, g.FuelBar.Value);
         var fuel = g.FuelBar.Value;

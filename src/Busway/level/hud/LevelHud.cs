@@ -37,8 +37,8 @@ public sealed class LevelHud : Component
 
     private bool _practice;
 
-    protected override void Start() =>
-        _practice = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1) == 1 && !ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
+    // Endless mode after level 1 shows level 1's practice counter too, in the same place.
+    protected override void Start() => _practice = PlayerPrefs.GetInt(ProgressKeys.CurrentLevel, 1) == 1;
 
     protected override void LateUpdate()
     {
