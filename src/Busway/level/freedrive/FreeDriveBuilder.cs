@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Level.Data;
+using Busway.Passengers;
 using Busway.Platform;
 using Busway.Ui;
 using Busway.World.City;
@@ -17,8 +18,8 @@ public static class FreeDriveBuilder
         var city = LevelCatalog.City;
         var root = new GameObject("Free Drive Sights");
         var sights = root.AddComponent<FreeDriveSights>();
-        foreach (var stop in city.BusStops) sights.Sights.Add(Ground.Empty(stop.Name, root.Transform, stop.Target, 1.5f).Transform);
-        sights.Sights.Add(Ground.Empty("Fuel Station", root.Transform, city.FuelStation.Target, 1.5f).Transform);
+        foreach (var stop in city.BusStops) sights.Sights.Add(Sight(root.Transform, stop.Name, stop.Target, "STOP", MissionColors.DropOff));
+        sights.Sights.Add(Sight(root.Transform, "Fuel Station", city.FuelStation.Target, "FUEL", MissionColors.Fuel));
 
         var next = UiKit.Panel(hud, "Next Sight", Vector2.Zero, new Vector2(210, 246), new Vector2(316, 92), UiKit.Ink.WithAlpha(0.78f), 18);
         UiKit.Label(next.Transform, "Caption", "FREE DRIVE", 24, UiKit.Accent, DialogKit.Centre, new Vector2(0, -22), new Vector2(300, 34)).Bold = true;
@@ -33,5 +34,14 @@ public static class FreeDriveBuilder
         visited.GameObject.SetActive(false);
         sights.Visited = visited.GameObject;
         return sights;
+    }
+
+    /// <summary>A place's mark, with what the on-screen pin says over it.</summary>
+    private static Transform Sight(Transform parent, string name, System.Numerics.Vector2 at, string caption, Color color)
+    {
+        var label = Ground.Empty(name, parent, at, 1.5f).AddComponent<PinLabel>();
+        label.Caption = caption;
+        label.Color = color;
+        return label.Transform;
     }
 }
