@@ -64,6 +64,7 @@ public static class BusRig
         w.Spring = 260_000f;
         w.Damper = 24_000f;
         w.Mass = 90f;
+        w.SlidingGrip = 0.7f;
         return w;
     }
 }

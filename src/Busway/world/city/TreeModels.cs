@@ -33,8 +33,7 @@ internal sealed class TreeModels
         var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(Shapes.At(site.Position, groundY));
         var tint = new Color(random.Range(0.85f, 1.05f), random.Range(0.9f, 1.05f), random.Range(0.85f, 1f));
         chunks.At(site.Position, Surface.Plain).Append(variant, matrix, tint);
-        var trunk = new Vector2(0.35f);
-        colliders.Box(ColliderGroup, new GroundRect(site.Position - trunk * 0.5f, site.Position + trunk * 0.5f), groundY, groundY + 3f * scale);
+        colliders.Post(ColliderGroup, site.Position, 0.35f, groundY, groundY + 3f * scale);
         // A little inside the crown's outline, which is faceted and turned at random.
         var (bottom, top, reach) = Crowns[kind];
         var half = new Vector2(reach * scale * 0.9f);
