@@ -83,11 +83,15 @@ internal sealed class LitShader : IDisposable
         {
             if (givesWay == 1 && sightOn == 1)
             {
+                // Hidden where it stands in front of the box or the lens, thinning out over a rim around both.
                 vec3 toPoint = worldPos - cameraPosition;
                 float distance = length(toPoint);
-                if (distance < 2.5 || hidesSight(toPoint, distance, 0.4)) discard;
                 ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-                if ((distance < 4.0 || hidesSight(toPoint, distance, 1.6)) && stipple[cell.y * 4 + cell.x] < 8.0) discard;
+                float dots = (stipple[cell.y * 4 + cell.x] + 0.5) / 16.0;
+                if (dots > clamp((distance - 4.5) / 1.5, 0.0, 1.0)) discard;
+                if (hidesSight(toPoint, distance, 0.4)) discard;
+                if (dots < 0.67 && hidesSight(toPoint, distance, 0.9)) discard;
+                if (dots < 0.33 && hidesSight(toPoint, distance, 1.5)) discard;
             }
             vec4 base = texture(texture0, uv) * colDiffuse * tint;
             vec3 n = normalize(normal);
