@@ -74,6 +74,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         _shader.SetScene(world, cam.Transform.Position, cam.Fog);
+        _shader.SetSight(cam);
 
         ViewMath.FrustumPlanes(viewProj, _planes);
         var eye = cam.Transform.Position;

@@ -10,7 +10,11 @@ namespace Busway.Platform;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>The friction of a collider nobody has set: every body's own.</summary>
+    public const float DefaultFriction = 0.5f;
+
     private bool _isTrigger;
+    private float _friction = DefaultFriction;
 
     public bool IsTrigger
     {
@@ -21,6 +25,17 @@ public abstract class Collider : Component
             _isTrigger = value;
             ShapeChanged();
         }
+    }
+
+    /// <summary>
+    /// How much this collider grips what slides along it (0 is frictionless). A contact between two
+    /// colliders takes the lower of their two values, so a frictionless collider lets anything slide
+    /// off it. Read when a contact begins.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set => _friction = float.IsFinite(value) && value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(Friction), $"{this}: friction must be a number of at least 0, got {value}");
     }
 
     /// <summary>The rigidbody this collider moves with, or null for a static collider.</summary>

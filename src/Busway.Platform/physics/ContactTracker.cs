@@ -55,12 +55,14 @@ internal sealed class ContactTracker
     {
         if (!_touching.Add(arbiter)) return;
         if (!Shapes(arbiter, out var a, out var b)) return;
+        ref var data = ref arbiter.Handle.Data;
+        // Jitter keeps the pair's friction from here on; each arbiter is one pair of shapes.
+        data.Friction = MathF.Min(a.Collider.Friction, b.Collider.Friction);
         var key = Key(a.Collider, b.Collider);
         _pairs.TryGetValue(key, out var count);
         _pairs[key] = count + 1;
         if (count > 0) return;
 
-        ref var data = ref arbiter.Handle.Data;
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
         var points = new List<ContactPoint>(4);

@@ -4,13 +4,20 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Scene queries against the running engine's physics world, and the layer collision switches.
-/// Layer 2 is the layer that ray casts skip by default.
+/// Ray casts skip layers 2 and 15 unless their mask names them.
 /// </summary>
 public static class Physics
 {
     public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>
+    /// For shapes only some rays are meant to see, such as boxes round what a camera must not look
+    /// through: ray casts with the default mask pass them, a mask that names the layer hits them.
+    /// </summary>
+    public const int SightOnlyLayer = 15;
+
     public const int AllLayers = -1;
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+    public const int DefaultRaycastLayers = ~((1 << IgnoreRaycastLayer) | (1 << SightOnlyLayer));
 
     /// <summary>Makes two layers pass through each other (or collide again) in the running engine's world, for as long as the engine runs.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.Layers.Set(layer1, layer2, ignore);

@@ -35,7 +35,7 @@ internal sealed class PhysicsBody
         Jitter = world.Jitter.CreateRigidBody();
         Jitter.Tag = this;
         Jitter.Damping = (0f, 0f);
-        Jitter.Friction = 0.5f;
+        Jitter.Friction = Collider.DefaultFriction;
         if (rigidbody == null) Jitter.MotionType = MotionType.Static;
     }
 

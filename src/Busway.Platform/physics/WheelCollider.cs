@@ -26,6 +26,7 @@ public sealed class WheelCollider : Collider
     private float _steerAngle;
     private float _forwardFriction = 1f;
     private float _sidewaysFriction = 1f;
+    private float _slidingGrip = 1f;
     private float _rollingResistance = 0.015f;
     private float _forceAppPointDistance;
 
@@ -80,6 +81,17 @@ public sealed class WheelCollider : Collider
 
     /// <summary>Tyre grip across the rolling direction, as a friction coefficient.</summary>
     public float SidewaysFriction { get => _sidewaysFriction; set => _sidewaysFriction = NonNegative(nameof(SidewaysFriction), value); }
+
+    /// <summary>
+    /// The share of its grip a tyre keeps once it slides (1 keeps it all): a skidding or scrubbing
+    /// tyre grips less than a rolling one, so a vehicle pushed against something with its wheels
+    /// turned scrubs along instead of standing on its tyres.
+    /// </summary>
+    public float SlidingGrip
+    {
+        get => _slidingGrip;
+        set => _slidingGrip = value is > 0 and <= 1 ? value : throw new ArgumentOutOfRangeException(nameof(SlidingGrip), $"{this}: sliding grip must be in (0, 1], got {value}");
+    }
 
     /// <summary>Rolling resistance as a fraction of the load.</summary>
     public float RollingResistance { get => _rollingResistance; set => _rollingResistance = NonNegative(nameof(RollingResistance), value); }

@@ -218,7 +218,7 @@ internal sealed class WheelSystem
                 w.Sliding = e > 1;
                 if (w.Sliding)
                 {
-                    var scale = 1f / MathF.Sqrt(e);
+                    var scale = w.SlidingGrip / MathF.Sqrt(e);
                     forward *= scale;
                     sideways *= scale;
                 }

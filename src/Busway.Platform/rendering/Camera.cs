@@ -32,6 +32,16 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = -1;
 
     /// <summary>
+    /// An object this camera keeps in plain sight, with <see cref="SightBox"/> round it in its own
+    /// axes: surfaces whose material gives way (<see cref="Material.GivesWay"/>) are not drawn where
+    /// they stand between the camera and that box, nor right in front of the lens.
+    /// </summary>
+    public Transform? SightTarget { get; set; }
+
+    /// <summary>The box round <see cref="SightTarget"/> to keep clear, in the target's own axes and units.</summary>
+    public Bounds SightBox { get; set; }
+
+    /// <summary>
     /// Slides the picture across the view without turning the camera, in halves of the view's
     /// width and height (x to the right, y upward): 0.3 puts what the camera looks at 15 % of the
     /// width right of the centre, leaving room for an interface on the left.

@@ -3,6 +3,7 @@ namespace Busway.Platform;
 /// <summary>
 /// How a surface looks under the one lit shader: base colour times vertex colour times texture,
 /// lit by the sun and ambient light unless unlit, plus an emissive colour that ignores lighting.
+/// A material that gives way leaves a camera's view of its sight target clear.
 /// Transparent materials blend by alpha and draw after the opaque ones, farthest first. A material
 /// made once and shared (by every scene and every engine in the process) is made read-only: every
 /// change then throws, and a renderer that wants to change it takes its own copy.
@@ -16,6 +17,7 @@ public sealed class Material
     private bool _unlit;
     private bool _doubleSided;
     private bool _transparent;
+    private bool _givesWay;
 
     public Material(string name = "Material") => _name = name;
 
@@ -26,6 +28,13 @@ public sealed class Material
     public bool Unlit { get => _unlit; set => _unlit = Writable(value); }
     public bool DoubleSided { get => _doubleSided; set => _doubleSided = Writable(value); }
     public bool Transparent { get => _transparent; set => _transparent = Writable(value); }
+
+    /// <summary>
+    /// Steps out of the view: not drawn where it would hide what a camera keeps in sight
+    /// (<see cref="Camera.SightTarget"/>) or where it fills the lens. For what hangs in the air and
+    /// stops no one: crowns, awnings, canopies.
+    /// </summary>
+    public bool GivesWay { get => _givesWay; set => _givesWay = Writable(value); }
 
     public bool IsReadOnly { get; private set; }
 

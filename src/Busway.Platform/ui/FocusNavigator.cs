@@ -16,6 +16,7 @@ internal sealed class FocusNavigator
     private readonly List<UiNode> _nodes = new();
     private readonly List<FocusTarget> _targets = new();
     private readonly List<Selectable> _history = new();
+    private readonly HashSet<Selectable> _onScreenBefore = new();
     private Vector2 _held;
     private float _repeatAt;
 
@@ -39,6 +40,9 @@ internal sealed class FocusNavigator
         _history.RemoveAll(static w => w.IsDestroyed);
         if (Focused is { IsDestroyed: true }) SetFocus(null, -1);
         if (input.MouseDelta != Vector2.Zero || input.GetMouseButtonDown(0)) Visible = false;
+        _onScreenBefore.Clear();
+        foreach (var t in _targets)
+            if (t.Widget != null) _onScreenBefore.Add(t.Widget);
         CollectTargets();
         if (_targets.Count == 0)
         {
@@ -168,16 +172,18 @@ internal sealed class FocusNavigator
         return true;
     }
 
+    // A key acts on what was on screen when it went down: a panel that something else put up in
+    // this same frame (the key that paused, say) is not pressed by it as well.
     private void Submit()
     {
-        if (Focused is Button button && button.IsInteractable()) _ui.Press(button);
+        if (Focused is Button button && button.IsInteractable() && _onScreenBefore.Contains(button)) _ui.Press(button);
         else if (Focused == null && FocusedGuiControl >= 0) _ui.Gui.SubmitControl = FocusedGuiControl;
     }
 
     private void Cancel()
     {
         for (var i = _targets.Count - 1; i >= 0; i--)
-            if (_targets[i].Widget is Button { IsCancel: true } back)
+            if (_targets[i].Widget is Button { IsCancel: true } back && _onScreenBefore.Contains(back))
             {
                 _ui.Press(back);
                 return;
@@ -216,6 +222,12 @@ internal sealed class FocusNavigator
         FocusedGuiControl = widget == null ? guiControl : -1;
         if (widget != null) widget.IsFocused = true;
         _ui.Gui.FocusedControl = FocusedGuiControl;
+    }
+
+    public void Focus(Selectable widget)
+    {
+        SetFocus(widget, -1);
+        Remember(widget);
     }
 
     private void Remember(Selectable widget)

@@ -20,6 +20,12 @@ public static class Navigation
     /// <summary>The focus ring shows after a key or button moved the focus, until the mouse is used.</summary>
     public static bool FocusVisible => Navigator.Visible;
 
+    /// <summary>Puts the focus on a widget (it takes effect once the widget is on screen and within reach).</summary>
+    public static void Focus(Selectable widget) => Navigator.Focus(widget);
+
+    /// <summary>Shows the ring as a key press would, for a panel that a key or a gamepad button has just put up.</summary>
+    public static void ShowFocus() => Navigator.Visible = true;
+
     /// <summary>Colour of the ring drawn round the focused widget.</summary>
     public static Color RingColor { get => Navigator.RingColor; set => Navigator.RingColor = value; }
 }

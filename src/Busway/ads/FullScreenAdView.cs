@@ -44,6 +44,8 @@ internal sealed class FullScreenAdView
         var v = new FullScreenAdView();
         var canvas = UiKit.Canvas("Full-screen Advert", SortOrder, stage);
         v._root = canvas.GameObject;
+        // Keys and the gamepad close it too, once its cross shows.
+        canvas.KeyboardNavigation = true;
         UiKit.Fill(canvas.Transform, "Backdrop").GameObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.88f);
 
         var frame = UiKit.Node(canvas.Transform, "Frame", DialogKit.Centre, Vector2.Zero, FrameSize);
@@ -83,6 +85,8 @@ internal sealed class FullScreenAdView
         closeNode.GameObject.AddComponent<Image>().Sprite = AdIcons.Close;
         v.Close = closeNode.GameObject.AddComponent<Button>();
         v.Close.OnClick.AddDesignerListener(close);
+        v.Close.FocusFirst = true;
+        v.Close.IsCancel = true;
         var skip = UiKit.Node(frame.Transform, "Skip In", TopRight, new Vector2(-62, 62), new Vector2(92, 92)).GameObject.AddComponent<Image>();
         skip.Sprite = Icons.Disc;
         skip.Color = Color.Black.WithAlpha(0.6f);

@@ -5,13 +5,17 @@ namespace Busway.Cameras;
 
 /// <summary>
 /// Follows a vehicle from behind and above, easing after it so turns and stops feel smooth. It
-/// pulls in at once when anything stands between it and the vehicle (a wall, a building, a tree
-/// crown, an awning: whatever its obstacle layers hold) and eases back out once the way is clear,
-/// and it never drops below the ground under it. A crash shake on the same object is added on top.
+/// pulls in at once when something solid stands between it and the vehicle (a wall, a building:
+/// whatever its obstacle layers hold) and eases back out once the way is clear, and it never drops
+/// below the ground under it. What hangs in the air (crowns, awnings) it does not pull in for: its
+/// camera keeps the vehicle's box in sight, so those are drawn giving way. A crash shake on the
+/// same object is added on top.
 /// </summary>
 public sealed class ChaseCamera : Component
 {
     public Transform? Target;
+    /// <summary>The vehicle's extent in its own axes, which the camera keeps in plain sight.</summary>
+    public Bounds TargetBox;
     public float Distance = 13.5f;
     public float Height = 5.2f;
     public float LookHeight = 1.8f;
@@ -41,6 +45,7 @@ public sealed class ChaseCamera : Component
     public void Snap()
     {
         if (Target == null) return;
+        KeepInSight();
         _heading = Target.EulerAngles.Y;
         _position = Desired();
         _placed = true;
@@ -56,11 +61,19 @@ public sealed class ChaseCamera : Component
             Snap();
             return;
         }
+        KeepInSight();
         var dt = Time.DeltaTime;
         var targetHeading = Target.EulerAngles.Y;
         _heading += MathX.DeltaAngle(_heading, targetHeading) * (1f - MathF.Exp(-TurnRate * dt));
         _position = MathX.Damp(_position, Desired(), FollowRate, dt);
         Place(dt);
+    }
+
+    private void KeepInSight()
+    {
+        if (GetComponent<Platform.Camera>() is not { } cam) return;
+        cam.SightTarget = Target;
+        cam.SightBox = TargetBox;
     }
 
     private Vector3 Desired()

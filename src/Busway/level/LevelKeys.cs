@@ -4,9 +4,10 @@ using Busway.Platform;
 namespace Busway.Level;
 
 /// <summary>
-/// Keyboard shortcuts for the level's buttons: Esc presses the pause button, or the resume button
-/// while paused; C the camera toggle; V the side-camera button. A key does what its button does and
-/// only while that button is on screen, and not while an advert covers the screen.
+/// Keyboard and gamepad shortcuts for the level's buttons: Esc pauses (the pause panel's own keys
+/// then resume), the gamepad's Start pauses and resumes, C toggles the camera and V the side
+/// camera. A key does what its button does, and only while a player could click that button: not
+/// while a panel or an advert covers it.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -17,20 +18,13 @@ public sealed class LevelKeys : Component
 
     protected override void Update()
     {
-        // A full-screen advert has the player's attention; the keys act on the level again once it is closed.
         if (AdNetworks.CoversScreen) return;
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            if (!Press(ResumeButton)) Press(PauseButton);
-        }
+        // The pause panel is then worked with keys too, so its focus ring shows at once.
+        if (Input.GetKeyDown(Key.Escape) && Press(PauseButton)) Navigation.ShowFocus();
+        if (Input.GetGamepadButtonDown(GamepadButton.Start) && !Press(ResumeButton) && Press(PauseButton)) Navigation.ShowFocus();
         if (Input.GetKeyDown(Key.C)) Press(CameraButton);
         if (Input.GetKeyDown(Key.V)) Press(SideCameraButton);
     }
 
-    private static bool Press(Button? button)
-    {
-        if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
-        button.OnClick.Invoke();
-        return true;
-    }
+    private static bool Press(Button? button) => button != null && UiEvents.Click(button);
 }

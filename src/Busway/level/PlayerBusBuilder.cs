@@ -40,7 +40,7 @@ public static class PlayerBusBuilder
         // The door camera stands on the kerb side, where each stop finds it the clearest view of the door and the walk.
         var door = BusDimensions.DoorStep;
         var doorCam = Cam(LevelNames.Objects.PickCam, bus.Transform, DoorCamera.Stands[0], new Vector3(door.X - 0.6f, 1.1f, door.Z - 0.5f), 55);
-        doorCam.AddComponent<DoorCamera>().ViewMask = Physics.DefaultRaycastLayers & ~(1 << CityNames.Layers.SeeThrough);
+        doorCam.AddComponent<DoorCamera>().ViewMask = (Physics.DefaultRaycastLayers | (1 << CityNames.Layers.ViewBlocker)) & ~(1 << CityNames.Layers.SeeThrough);
         doorCam.SetActive(false);
 
         var side = new List<GameObject>

@@ -4,7 +4,7 @@ using Busway.Platform;
 
 namespace Busway.Menu;
 
-/// <summary>The keys and gamepad buttons, for driving and for the menus, in two tables.</summary>
+/// <summary>The keys and gamepad buttons, for driving and for the menus and the level's panels, in two tables.</summary>
 internal static class HelpScreenBuilder
 {
     private static readonly (string Action, string Keys, string Pad)[] Driving =
@@ -14,7 +14,7 @@ internal static class HelpScreenBuilder
         ("Steer", "A / D or ← / →", "Left stick"),
         ("Handbrake", "Space", "—"),
         ("Horn", "H", "A / Cross"),
-        ("Pause", "Esc", "—"),
+        ("Pause", "Esc", "Start"),
         ("Hood camera", "C", "—"),
         ("Next side view", "V", "—"),
     ];
@@ -36,7 +36,7 @@ internal static class HelpScreenBuilder
         MenuKit.Veil(page, 0.7f);
         MenuKit.Title(page, "KEYS & GAMEPAD");
         Table(page, "Driving", "DRIVING", new Vector2(-440, 40), Driving);
-        Table(page, "Menus", "MENUS", new Vector2(440, 40), Menus);
+        Table(page, "Menus", "MENUS AND LEVEL PANELS", new Vector2(440, 40), Menus);
         MenuKit.Back(page, pages.Back);
     }
 

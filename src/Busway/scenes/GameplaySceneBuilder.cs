@@ -65,8 +65,10 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         camObject.AddComponent<CameraShake>();
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Bus.Transform;
+        // Solid things only: what hangs in the air is drawn to give way to the view instead.
         chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus) & ~(1 << CityNames.Layers.SeeThrough);
-        chase.GroundMask = chase.ObstacleMask & ~(1 << CityNames.Layers.ViewBlocker);
+        chase.GroundMask = chase.ObstacleMask;
+        chase.TargetBox = BusRig.Body;
 
         bus.Bus.OnScreenControls = DriveControlsBuilder.Build();
 

@@ -58,6 +58,7 @@ public sealed class TestDriveSceneBuilder : ISceneBuilder
         var chase = camObject.AddComponent<ChaseCamera>();
         chase.Target = bus.Transform;
         chase.ObstacleMask = Physics.DefaultRaycastLayers & ~(1 << BusNames.Layers.PlayerBus);
+        chase.TargetBox = BusRig.Body;
 
         bus.OnScreenControls = DriveControlsBuilder.Build();
         var hudCanvas = UiKit.Canvas("HUD", 4);

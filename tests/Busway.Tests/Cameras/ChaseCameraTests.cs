@@ -12,10 +12,11 @@ public class ChaseCameraTests
 {
     /// <summary>
     /// Buses swung out from the kerb as after a crash, each standing so that its camera's resting
-    /// place is a street tree's crown: wherever the camera settles it is in open air and sees the bus.
+    /// place is a street tree's crown: the camera stays back at its distance, keeping the bus's box in
+    /// sight (the crown gives way), clear of anything solid.
     /// </summary>
     [Fact]
-    public void TheCameraNeverSitsInsideACrownAndAlwaysSeesTheBus()
+    public void UnderAStreetTreeTheCameraStaysBackAndKeepsTheBusInSight()
     {
         using var run = new LevelRun(3);
         var chase = run.G.MainCam.GetComponent<ChaseCamera>()!;
@@ -31,11 +32,17 @@ public class ChaseCameraTests
             var yaw = lane!.Value.Segment.Heading.Yaw() - 20f;
             var at = tree.Position + GroundMath.Direction(yaw) * chase.Distance;
             Settle(run, chase, at, yaw);
-            AssertInTheOpen(run, chase, city, $"behind a bus at {at}");
+            AssertInTheOpen(run, chase, $"behind a bus at {at}");
+            var pivot = run.Bus.Transform.Position + Vector3.UnitY * chase.LookHeight;
+            var rest = new Vector2(chase.Distance, chase.Height - chase.LookHeight).Length();
+            Assert.True(Vector3.Distance(chase.Transform.Position, pivot) > rest - 1f, $"behind a bus at {at}: pulled in to {Vector3.Distance(chase.Transform.Position, pivot):0.0} m");
         }
+        var cam = chase.GetComponent<Busway.Platform.Camera>()!;
+        Assert.Same(run.Bus.Transform, cam.SightTarget);
+        Assert.True(cam.SightBox.Contains(new Vector3(1.2f, 3f, 5.9f)) && cam.SightBox.Contains(new Vector3(-1.2f, 0.1f, -5.9f)), $"the sight box {cam.SightBox} leaves part of the bus out");
     }
 
-    /// <summary>A bus run into the park, among its trees: the camera finds a place in the open, over the bus if need be, never inside it.</summary>
+    /// <summary>A bus run into the park, among its trees: the camera finds a place clear of the trunks, over the bus if need be, never inside it.</summary>
     [Fact]
     public void AmongTheParksTreesTheCameraStaysOutsideTheBusAndTheCrowns()
     {
@@ -49,7 +56,7 @@ public class ChaseCameraTests
         {
             var yaw = i * 67f;
             Settle(run, chase, tree.Position + GroundMath.Direction(yaw + 90f) * 3f, yaw);
-            AssertInTheOpen(run, chase, city, $"a bus by the park tree at {tree.Position}");
+            AssertInTheOpen(run, chase, $"a bus by the park tree at {tree.Position}");
         }
     }
 
@@ -60,23 +67,15 @@ public class ChaseCameraTests
         run.T.Step(45);
     }
 
-    private static void AssertInTheOpen(LevelRun run, ChaseCamera chase, CityPlan city, string where)
+    private static void AssertInTheOpen(LevelRun run, ChaseCamera chase, string where)
     {
         var camera = chase.Transform.Position;
         where = $"camera at {camera}, {where}";
         var local = run.Bus.Transform.InverseTransformPoint(camera);
         Assert.False(MathF.Abs(local.X) < 1.4f && MathF.Abs(local.Z) < 6.2f && local.Y < 3.3f, $"{where}: inside the bus");
-        // The heart of every crown as the trees are drawn (6 m models scaled to their height): 0.7 m round the trunk, 3 to 4.5 m up.
-        Assert.DoesNotContain(city.Trees, t => InCrown(t, camera));
         foreach (var axis in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
             Assert.False(Physics.Raycast(camera, axis, out var inside, 0.01f, chase.ObstacleMask), $"{where}: inside {inside.Collider?.GameObject.Name}");
         var pivot = run.Bus.Transform.Position + Vector3.UnitY * chase.LookHeight;
         Assert.True(chase.SeenPoints(pivot, camera) >= 2, $"{where}: the bus is out of sight");
-    }
-
-    private static bool InCrown(TreeSite tree, Vector3 p)
-    {
-        var scale = tree.Height / 6f;
-        return Vector2.Distance(tree.Position, new Vector2(p.X, p.Z)) < 0.7f * scale && p.Y > 3f * scale && p.Y < 4.5f * scale;
     }
 }

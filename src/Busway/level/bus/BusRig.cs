@@ -14,6 +14,9 @@ public static class BusRig
     /// <summary>The body's linear drag while it drives; holding the bus at a stop raises it.</summary>
     public const float DrivingDrag = 0.05f;
 
+    /// <summary>The whole bus, ground to roof, in its own axes: what a camera following it keeps in sight.</summary>
+    public static Bounds Body { get; } = new(new Vector3(0, BusDimensions.Height / 2, 0), new Vector3(BusDimensions.Width / 2, BusDimensions.Height / 2, BusDimensions.Length / 2));
+
     public static T Build<T>(GameObject root) where T : VehicleController, new()
     {
         var body = root.AddComponent<Rigidbody>();
@@ -64,6 +67,7 @@ public static class BusRig
         w.Spring = 260_000f;
         w.Damper = 24_000f;
         w.Mass = 90f;
+        w.SlidingGrip = 0.7f;
         return w;
     }
 }

@@ -15,11 +15,14 @@ internal static class InfoPanelsBuilder
         var card = DialogKit.CardWithHeader(panel.Transform, "TANK FULL", UiKit.Go, new Vector2(780, 560));
         DialogKit.Icon(card, "Fuel", HudArt.Fuel, DialogKit.Centre, new Vector2(0, -110), 90, UiKit.Accent);
         DialogKit.Body(card, "Message", "A full tank lasts the whole route.\nNow drive on and pick up your passengers.", new Vector2(0, 10), new Vector2(680, 130));
-        DialogKit.Action(panel.Transform, "Continue", "CONTINUE", UiKit.Go, new Vector2(0, 170), onClick: () =>
+        var go = DialogKit.Action(panel.Transform, "Continue", "CONTINUE", UiKit.Go, new Vector2(0, 170), onClick: () =>
         {
             g.Level6Info.SetActive(false);
             g.Level6Function();
         });
+        go.FocusFirst = true;
+        go.IsCancel = true;
+        panel.AddComponent<FocusWhenShown>().First = [go];
         g.Level6Info = panel;
     }
 
@@ -30,12 +33,14 @@ internal static class InfoPanelsBuilder
         for (var i = 0; i < 5; i++)
             DialogKit.Icon(card, "Star " + i, HudArt.Star, DialogKit.Centre, new Vector2(-200 + 100 * i, -120), 84, UiKit.Accent);
         DialogKit.Body(card, "Message", $"Rate the game and get {RatingReward} coins for your garage.", new Vector2(0, -10), new Vector2(680, 100));
-        DialogKit.Action(panel.Transform, "Rate", "RATE NOW", UiKit.Go, new Vector2(0, 110), onClick: () =>
+        var rate = DialogKit.Action(panel.Transform, "Rate", "RATE NOW", UiKit.Go, new Vector2(0, 110), onClick: () =>
         {
             g.RateUsFtn(RatingReward);
             g.RateUSPanel.SetActive(false);
         });
-        DialogKit.Action(panel.Transform, "Later", "NOT NOW", DialogKit.Muted, new Vector2(0, 230), new Vector2(360, 90), () => g.RateUSPanel.SetActive(false));
+        rate.FocusFirst = true;
+        panel.AddComponent<FocusWhenShown>().First = [rate];
+        DialogKit.Action(panel.Transform, "Later", "NOT NOW", DialogKit.Muted, new Vector2(0, 230), new Vector2(360, 90), () => g.RateUSPanel.SetActive(false)).IsCancel = true;
         g.RateUSPanel = panel;
     }
 }

@@ -5,7 +5,10 @@ namespace Busway.Level.Hud;
 
 /// <summary>
 /// The level's interface root, tagged "UI": 0 pause, 1 failure, 2 completion, 3 revive, 4 loading
-/// overlay, then level 6's note, the rating prompt and the licence card. It draws above the HUD and the controls.
+/// overlay, then level 6's note, the rating prompt and the licence card. It draws above the HUD and
+/// the controls, and its panels are worked with the keys and the gamepad as well as the pointer
+/// (each puts the focus on its main button first, and Esc or East presses its way back). The HUD
+/// and the controls are not: the keys that drive never move a focus.
 /// </summary>
 internal static class InterfaceBuilder
 {
@@ -14,6 +17,7 @@ internal static class InterfaceBuilder
     {
         var canvas = UiKit.Canvas("Interface", 8);
         canvas.GameObject.Tag = LevelNames.Tags.UI;
+        canvas.KeyboardNavigation = true;
         var ui = canvas.Transform;
         var resume = PausePanelBuilder.Build(ui, g, hud, endless);
         ResultPanelsBuilder.Failure(ui, g, endless);

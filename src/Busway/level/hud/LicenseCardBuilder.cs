@@ -43,12 +43,19 @@ internal static class LicenseCardBuilder
         UiKit.Panel(card, "Signature Line", new Vector2(1, 1), new Vector2(-250, -56), new Vector2(380, 3), Field, 0);
         UiKit.Label(card, "Signature", "HOLDER'S SIGNATURE", 20, Field, new Vector2(1, 1), new Vector2(-250, -36), new Vector2(380, 30));
 
-        DialogKit.Action(panel.Transform, "Continue", "CONTINUE", UiKit.Go, new Vector2(0, 340), onClick: () =>
+        var go = DialogKit.Action(panel.Transform, "Continue", "CONTINUE", UiKit.Go, new Vector2(0, 340), onClick: () =>
         {
             g.LicenseObject.SetActive(false);
             g.FinishLevel();
         });
         var close = DialogKit.Action(panel.Transform, "Close", "CLOSE", UiKit.Accent, new Vector2(0, 340), onClick: () => g.LicenseObject.SetActive(false));
+        // Only one of the two shows at a time: either is the card's own way on.
+        foreach (var button in new[] { go, close })
+        {
+            button.FocusFirst = true;
+            button.IsCancel = true;
+        }
+        panel.AddComponent<FocusWhenShown>().First = [go, close];
         close.GameObject.SetActive(false);
         g.LicenseObject = panel;
     }

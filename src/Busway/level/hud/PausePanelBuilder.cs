@@ -20,6 +20,9 @@ internal static class PausePanelBuilder
             g.Pause_Panel.SetActive(false);
             if (!endless) g.Resume();
         });
+        resume.FocusFirst = true;
+        resume.IsCancel = true;
+        panel.AddComponent<FocusWhenShown>().First = [resume];
         DialogKit.Action(panel.Transform, "Restart", "RESTART", UiKit.Accent, new Vector2(0, -40), onClick: endless ? null : g.Restart);
         DialogKit.Action(panel.Transform, "Main Menu", "MAIN MENU", Color.FromHex("#6FA8DC"), new Vector2(0, 90), onClick: endless ? null : g.MainMenu);
 

@@ -16,7 +16,9 @@ internal static class RevivePanelBuilder
         var panel = DialogKit.Dim(ui, "Revive Panel");
         var card = DialogKit.CardWithHeader(panel.Transform, "KEEP DRIVING?", UiKit.Sky, new Vector2(760, 640));
         DialogKit.Body(card, "Message", "Watch a short video for 20 more seconds and one crash back.", new Vector2(0, -100), new Vector2(660, 120));
-        DialogKit.Action(panel.Transform, "Watch", "WATCH VIDEO", UiKit.Go, new Vector2(0, 40), new Vector2(520, 110), g.WatchRewardedVideo);
+        var watch = DialogKit.Action(panel.Transform, "Watch", "WATCH VIDEO", UiKit.Go, new Vector2(0, 40), new Vector2(520, 110), g.WatchRewardedVideo);
+        watch.FocusFirst = true;
+        panel.AddComponent<FocusWhenShown>().First = [watch];
         var countdown = UiKit.Node(panel.Transform, "Countdown", DialogKit.Centre, new Vector2(0, 190), new Vector2(520, 110));
         var counter = UiKit.Label(countdown.Transform, "Counter", Counter.Full, 60, UiKit.Accent, DialogKit.Centre, new Vector2(-170, 0), new Vector2(120, 100));
         counter.Bold = true;
@@ -24,6 +26,7 @@ internal static class RevivePanelBuilder
         counter.GameObject.AddComponent<CounterBeat>();
         var close = DialogKit.Action(countdown.Transform, LevelNames.Objects.Close, "NO THANKS", DialogKit.Muted, new Vector2(60, 0), new Vector2(320, 90));
         close.Interactable = false;
+        close.IsCancel = true;
         close.OnClick.AddDesignerListener(close.GameObject.AddComponent<HideRevive>().HideRevivePanel);
         return panel;
     }

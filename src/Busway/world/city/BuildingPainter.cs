@@ -49,7 +49,7 @@ internal static class BuildingPainter
                 var s0 = random.Next(AtlasLayout.Bays) / (float)AtlasLayout.Bays;
                 Shapes.Wall(atlas, p, q, baseY, FloorHeight, colour, new Vector2(s0, AtlasLayout.ShopV0), new Vector2(s0 + bays / (float)AtlasLayout.Bays, AtlasLayout.ShopV1));
                 Windows(atlas, p, q, FloorHeight, h, colour, lot.WindowPattern, u0, u1, random);
-                if (random.NextFloat() < 0.6f) Awning(plain, colliders, p, q, awning);
+                if (random.NextFloat() < 0.6f) Awning(chunks.At(centre, Surface.Canopy), colliders, p, q, awning);
             }
             else
             {

@@ -62,13 +62,14 @@ internal static class BusStopBuilder
         var plain = chunks.At(at, Surface.Plain);
         var glass = chunks.At(at, Surface.Glass);
         var signs = chunks.At(at, Surface.Atlas);
-        plain.Matrix = glass.Matrix = signs.Matrix = matrix;
+        var roof = chunks.At(at, Surface.Canopy);
+        plain.Matrix = glass.Matrix = signs.Matrix = roof.Matrix = matrix;
         float hx = ShelterLength * 0.5f - 0.05f, hz = ShelterDepth * 0.5f - 0.05f;
         foreach (var x in new[] { -hx, hx })
             foreach (var z in new[] { -hz, hz })
                 plain.AddBox(new Vector3(x, ShelterHeight * 0.5f, z), new Vector3(0.08f, ShelterHeight, 0.08f), Palette.Metal);
-        plain.AddBox(new Vector3(0, ShelterHeight + 0.06f, 0.05f), new Vector3(ShelterLength + 0.3f, 0.12f, ShelterDepth + 0.3f), Palette.Metal);
-        plain.AddBox(new Vector3(0, ShelterHeight - 0.02f, hz + 0.2f), new Vector3(ShelterLength + 0.32f, 0.22f, 0.05f), Palette.StopGreen);
+        roof.AddBox(new Vector3(0, ShelterHeight + 0.06f, 0.05f), new Vector3(ShelterLength + 0.3f, 0.12f, ShelterDepth + 0.3f), Palette.Metal);
+        roof.AddBox(new Vector3(0, ShelterHeight - 0.02f, hz + 0.2f), new Vector3(ShelterLength + 0.32f, 0.22f, 0.05f), Palette.StopGreen);
         plain.AddBox(new Vector3(0, 0.5f, -hz + 0.28f), new Vector3(ShelterLength - 1.2f, 0.06f, 0.42f), Palette.Wood);
         plain.AddBox(new Vector3(-1.2f, 0.24f, -hz + 0.28f), new Vector3(0.06f, 0.48f, 0.36f), Palette.Metal);
         plain.AddBox(new Vector3(1.2f, 0.24f, -hz + 0.28f), new Vector3(0.06f, 0.48f, 0.36f), Palette.Metal);
@@ -91,6 +92,6 @@ internal static class BusStopBuilder
             var z1 = SignZ + 0.3f * side;
             signs.AddQuad(new Vector3(x, bottom, z0), new Vector3(x, top, z0), new Vector3(x, top, z1), new Vector3(x, bottom, z1), white, uvMin, uvMax);
         }
-        plain.Matrix = glass.Matrix = signs.Matrix = Matrix4x4.Identity;
+        plain.Matrix = glass.Matrix = signs.Matrix = roof.Matrix = Matrix4x4.Identity;
     }
 }

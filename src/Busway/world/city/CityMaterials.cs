@@ -3,8 +3,8 @@ using Busway.Platform;
 namespace Busway.World.City;
 
 /// <summary>
-/// The city's four materials, shared by every chunk: the atlas (which plain surfaces use too), grain,
-/// paving and glass. Painting the pictures is most of a city build and they never change, so they
+/// The city's five materials, shared by every chunk: the atlas (which plain surfaces use too), grain,
+/// paving, glass and the canopy (the atlas again, giving way to the chase camera). Painting the pictures is most of a city build and they never change, so they
 /// are painted once and shared read-only by every city built afterwards.
 /// </summary>
 internal sealed class CityMaterials
@@ -18,6 +18,7 @@ internal sealed class CityMaterials
         Atlas = new Material("City Atlas") { MainTexture = AtlasPicture.Value };
         Grain = new Material("City Grain") { MainTexture = GrainPicture.Value };
         Paving = new Material("City Paving") { MainTexture = PavingPicture.Value };
+        Canopy = new Material("City Canopy") { MainTexture = AtlasPicture.Value, GivesWay = true };
         Glass = new Material("City Glass")
         {
             Color = new Color(0.78f, 0.9f, 0.96f, 0.32f),
@@ -30,12 +31,14 @@ internal sealed class CityMaterials
     public Material Grain { get; }
     public Material Paving { get; }
     public Material Glass { get; }
+    public Material Canopy { get; }
 
     public Material this[Surface surface] => surface switch
     {
         Surface.Plain or Surface.Atlas => Atlas,
         Surface.Grain => Grain,
         Surface.Paving => Paving,
+        Surface.Canopy => Canopy,
         _ => Glass,
     };
 }

@@ -1,3 +1,5 @@
+using Busway.Platform;
+
 namespace Busway.World.City;
 
 /// <summary>The names the city gives the objects others look up, and the layers it puts things on.</summary>
@@ -12,10 +14,11 @@ public static class CityNames
     {
         /// <summary>
         /// Boxes round what stands in the air without stopping a vehicle (tree crowns, awnings,
-        /// shelter roofs, lamp heads, the fuel canopy): nothing collides with them, but the cameras'
-        /// rays see them so a view is never taken from inside one or through one.
+        /// shelter roofs, lamp heads, the fuel canopy): nothing collides with them and ray casts pass
+        /// them unless their mask names this layer, as the door camera's does, so it never takes a
+        /// view from inside one or through one.
         /// </summary>
-        public const int ViewBlocker = 15;
+        public const int ViewBlocker = Physics.SightOnlyLayer;
 
         /// <summary>Solid, but drawn in glass: the cameras look through it (the shelters' backs and ends).</summary>
         public const int SeeThrough = 16;

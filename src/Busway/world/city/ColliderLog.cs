@@ -14,4 +14,11 @@ internal sealed class ColliderLog
 
     public void Box(string group, GroundRect area, float bottom, float top) =>
         Box(group, Shapes.At(area.Min, bottom), Shapes.At(area.Max, top));
+
+    /// <summary>A round post (a trunk, a lamp's pole) as wide as the square round <paramref name="foot"/>.</summary>
+    public void Post(string group, Vector2 foot, float width, float bottom, float top)
+    {
+        var half = new Vector2(width * 0.5f);
+        _boxes.Add(new ColliderBox(group, Shapes.At(foot - half, bottom), Shapes.At(foot + half, top), Post: true));
+    }
 }

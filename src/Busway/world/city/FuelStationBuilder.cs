@@ -47,15 +47,16 @@ internal sealed class FuelStationBuilder
         var plain = chunks.At(at, Surface.Plain);
         var grain = chunks.At(at, Surface.Grain);
         var signs = chunks.At(at, Surface.Atlas);
+        var canopy = chunks.At(at, Surface.Canopy);
         ZonePaint.Paint(plain, _site.FuelZone, "FUEL");
-        plain.Matrix = grain.Matrix = signs.Matrix = _frame;
+        plain.Matrix = grain.Matrix = signs.Matrix = canopy.Matrix = _frame;
         Shapes.Flat(grain, Local(_site.Lot), 0f, Palette.Concrete, 4f);
         PaintForecourt(plain);
         Island(plain, grain, signs);
         PumpIsland(plain);
-        Canopy(plain, signs);
+        Canopy(plain, canopy, signs);
         Kiosk(plain, signs);
-        plain.Matrix = grain.Matrix = signs.Matrix = Matrix4x4.Identity;
+        plain.Matrix = grain.Matrix = signs.Matrix = canopy.Matrix = Matrix4x4.Identity;
     }
 
     /// <summary>The station's objects with their colliders, and the kiosk's plinth among the sidewalks.</summary>
@@ -161,19 +162,19 @@ internal sealed class FuelStationBuilder
 
     private float CanopyUnderside => _site.CanopyHeight;
 
-    private void Canopy(MeshBuilder plain, MeshBuilder signs)
+    private void Canopy(MeshBuilder plain, MeshBuilder canopy, MeshBuilder signs)
     {
         var roof = Local(_site.Canopy);
         var white = new Color(0.95f, 0.95f, 0.94f);
-        Shapes.Block(plain, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
-        foreach (var (p, q) in Edges(roof.Inset(-0.03f))) Shapes.Wall(plain, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
+        Shapes.Block(canopy, roof, CanopyUnderside, CanopyUnderside + CanopyDepth, white, new Color(0.8f, 0.8f, 0.8f));
+        foreach (var (p, q) in Edges(roof.Inset(-0.03f))) Shapes.Wall(canopy, p, q, CanopyUnderside + 0.3f, CanopyUnderside + 0.55f, Palette.FuelRed);
         // The underside, lit by panels over the drive lane.
-        Shapes.Quad(plain, Shapes.At(roof.Min, CanopyUnderside), Shapes.At(new Vector2(roof.Max.X, roof.Min.Y), CanopyUnderside),
+        Shapes.Quad(canopy, Shapes.At(roof.Min, CanopyUnderside), Shapes.At(new Vector2(roof.Max.X, roof.Min.Y), CanopyUnderside),
             Shapes.At(roof.Max, CanopyUnderside), Shapes.At(new Vector2(roof.Min.X, roof.Max.Y), CanopyUnderside), new Color(0.85f, 0.85f, 0.84f), -Vector3.UnitY);
         var lane = Local(_site.DriveLane);
         var lit = CanopyUnderside - 0.01f;
         for (var z = roof.Min.Y + 2f; z <= roof.Max.Y - 2f; z += 6f)
-            Shapes.Quad(plain, new Vector3(lane.Min.X + 1.5f, lit, z - 0.6f), new Vector3(lane.Max.X - 1.5f, lit, z - 0.6f),
+            Shapes.Quad(canopy, new Vector3(lane.Min.X + 1.5f, lit, z - 0.6f), new Vector3(lane.Max.X - 1.5f, lit, z - 0.6f),
                 new Vector3(lane.Max.X - 1.5f, lit, z + 0.6f), new Vector3(lane.Min.X + 1.5f, lit, z + 0.6f), new Color(1f, 0.99f, 0.93f), -Vector3.UnitY);
         // Logos on the fascia facing the road and at both ends.
         const float logo = 0.7f;

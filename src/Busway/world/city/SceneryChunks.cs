@@ -41,7 +41,11 @@ internal sealed class SceneryChunks
             var parts = new List<(Mesh Mesh, Surface Surface)>();
             if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, Surface.Atlas));
             for (var s = (int)Surface.Grain; s < builders.Length; s++)
+            {
+                if ((Surface)s == Surface.Canopy) continue;
                 if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), (Surface)s));
+            }
+            if (AtlasPart(builders[(int)Surface.Canopy], null) is { } canopy) parts.Add((canopy, Surface.Canopy));
             if (parts.Count == 0) continue;
             var name = ChunkName(cell);
             var mesh = Combine(name, parts.Select(p => p.Mesh).ToList()).MakeReadOnly();

@@ -28,11 +28,31 @@ internal sealed class StaticColliders
         [BuildingPainter.AwningGroup] = CityNames.Layers.ViewBlocker,
     };
 
-    public BoxCollider Box(string group, Vector3 min, Vector3 max)
+    public BoxCollider Box(string group, Vector3 min, Vector3 max) => Box(Group(group), min, max);
+
+    /// <summary>
+    /// A round post standing in the box, its rounded foot sunk below the box's bottom. It has no
+    /// grip: a bus that brushes it slides past instead of sticking to it, and one that drives
+    /// straight at it still stops there.
+    /// </summary>
+    public CapsuleCollider Post(string group, Vector3 min, Vector3 max)
+    {
+        var owner = Group(group);
+        var post = owner.AddComponent<CapsuleCollider>();
+        var radius = MathF.Min(max.X - min.X, max.Z - min.Z) * 0.5f;
+        var bottom = min.Y - radius;
+        post.Radius = radius;
+        post.Height = max.Y - bottom;
+        post.Center = owner.Transform.InverseTransformPoint(new Vector3((min.X + max.X) * 0.5f, (bottom + max.Y) * 0.5f, (min.Z + max.Z) * 0.5f));
+        post.Friction = 0f;
+        return post;
+    }
+
+    private GameObject Group(string group)
     {
         if (!_groups.TryGetValue(group, out var go))
             _groups[group] = go = new GameObject(group, _parent) { Layer = GroupLayers.GetValueOrDefault(group) };
-        return Box(go, min, max);
+        return go;
     }
 
     /// <summary>Makes the view blockers pass through everything in this engine's world.</summary>
@@ -47,7 +67,11 @@ internal sealed class StaticColliders
     /// <summary>Every box of a log, in its order.</summary>
     public void Lay(IReadOnlyList<ColliderBox> boxes)
     {
-        foreach (var box in boxes) Box(box.Group, box.Min, box.Max);
+        foreach (var box in boxes)
+        {
+            if (box.Post) Post(box.Group, box.Min, box.Max);
+            else Box(box.Group, box.Min, box.Max);
+        }
     }
 
     /// <summary>A box on a given object, placed in world space whatever the object's pose (grid-aligned objects only).</summary>

@@ -4,13 +4,16 @@ using Busway.World.Plan;
 
 namespace Busway.World.City;
 
-/// <summary>A lamp post: a footing, a tapered pole, an arm reaching over the road and a flat lamp head.</summary>
+/// <summary>
+/// A lamp post at the back of the sidewalk: a footing, a tapered pole, a long arm reaching out over
+/// the kerb and a flat lamp head above the road's edge.
+/// </summary>
 internal sealed class StreetLightModel
 {
     public const string ColliderGroup = "Street Lights";
     public const string HeadGroup = "Street Light Heads";
-    private const float PoleHeight = 7.5f;
-    private const float ArmReach = 1.8f;
+    private const float PoleHeight = 7.8f;
+    private const float ArmReach = 4.3f;
 
     private readonly Mesh _mesh = Build();
 
@@ -18,12 +21,10 @@ internal sealed class StreetLightModel
     {
         var matrix = Matrix4x4.CreateRotationY(light.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(Shapes.At(light.Position, groundY));
         chunks.At(light.Position, Surface.Plain).Append(_mesh, matrix);
-        var pole = new Vector2(0.25f);
-        colliders.Box(ColliderGroup, new GroundRect(light.Position - pole * 0.5f, light.Position + pole * 0.5f), groundY, groundY + PoleHeight);
-        // The arm and the head reach out over the road.
-        var reach = Vector3.Transform(new Vector3(0, 0, ArmReach + 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, light.Yaw * MathX.Deg2Rad));
-        var foot = Shapes.At(light.Position, groundY + PoleHeight - 0.35f);
-        colliders.Box(HeadGroup, Vector3.Min(foot, foot + reach) - new Vector3(0.25f, 0, 0.25f), Vector3.Max(foot, foot + reach) + new Vector3(0.25f, 0.35f, 0.25f));
+        colliders.Post(ColliderGroup, light.Position, 0.3f, groundY, groundY + PoleHeight);
+        // The head, out over the road; the thin arm hides nothing worth a box.
+        var head = Shapes.At(light.Position, groundY + PoleHeight - 0.35f) + Vector3.Transform(new Vector3(0, 0, ArmReach), Quaternion.CreateFromAxisAngle(Vector3.UnitY, light.Yaw * MathX.Deg2Rad));
+        colliders.Box(HeadGroup, head - new Vector3(0.5f, 0, 0.5f), head + new Vector3(0.5f, 0.35f, 0.5f));
     }
 
     private static Mesh Build()

@@ -17,4 +17,10 @@ internal enum Surface
 
     /// <summary>See-through panes of the stop shelters.</summary>
     Glass,
+
+    /// <summary>
+    /// Vertex colour only, like <see cref="Plain"/>, for what hangs in the air over a driver: tree
+    /// crowns, awnings, shelter roofs, the fuel canopy. It gives way to the chase camera's view of the bus.
+    /// </summary>
+    Canopy,
 }

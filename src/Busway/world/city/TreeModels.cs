@@ -14,7 +14,7 @@ internal sealed class TreeModels
     public const string CrownGroup = "Tree Crowns";
     private const float ModelHeight = 6f;
 
-    private readonly Mesh[] _variants;
+    private readonly (Mesh Trunk, Mesh Crown)[] _variants;
 
     /// <summary>Each variant's crown in model units: its lowest and highest point and its reach from the trunk.</summary>
     private static readonly (float Bottom, float Top, float Reach)[] Crowns = [(2.4f, 6.2f, 2f), (1.2f, 6f, 1.7f), (2.5f, 6f, 2.2f), (1.1f, 6.3f, 1f)];
@@ -28,56 +28,57 @@ internal sealed class TreeModels
     {
         var random = new CityRandom(index * 7919 + 17);
         var kind = random.Next(_variants.Length);
-        var variant = _variants[kind];
+        var (trunk, crown) = _variants[kind];
         var scale = site.Height / ModelHeight;
         var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(Shapes.At(site.Position, groundY));
         var tint = new Color(random.Range(0.85f, 1.05f), random.Range(0.9f, 1.05f), random.Range(0.85f, 1f));
-        chunks.At(site.Position, Surface.Plain).Append(variant, matrix, tint);
-        var trunk = new Vector2(0.35f);
-        colliders.Box(ColliderGroup, new GroundRect(site.Position - trunk * 0.5f, site.Position + trunk * 0.5f), groundY, groundY + 3f * scale);
+        chunks.At(site.Position, Surface.Plain).Append(trunk, matrix, tint);
+        // The crown hangs in the air: it gives way to the chase camera.
+        chunks.At(site.Position, Surface.Canopy).Append(crown, matrix, tint);
+        colliders.Post(ColliderGroup, site.Position, 0.35f, groundY, groundY + 3f * scale);
         // A little inside the crown's outline, which is faceted and turned at random.
         var (bottom, top, reach) = Crowns[kind];
         var half = new Vector2(reach * scale * 0.9f);
         colliders.Box(CrownGroup, Shapes.At(site.Position - half, groundY + bottom * scale), Shapes.At(site.Position + half, groundY + top * scale));
     }
 
-    private static void Trunk(MeshBuilder b, float height, float radius) =>
-        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 4, Palette.Bark, caps: false);
-
-    private static Mesh Round()
+    private static Mesh Trunk(string name, float height, float radius)
     {
         var b = new MeshBuilder();
-        Trunk(b, 2.8f, 0.17f);
-        Crown(b, new Vector3(0, 4.1f, 0), new Vector3(2f, 1.7f, 2f), Palette.Leaves[0]);
-        Crown(b, new Vector3(0.6f, 5.1f, -0.3f), new Vector3(1.3f, 1.1f, 1.3f), Palette.Leaves[3]);
-        return b.Build("Round tree");
+        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 4, Palette.Bark, caps: false);
+        return b.Build(name + " trunk");
     }
 
-    private static Mesh Conifer()
+    private static (Mesh, Mesh) Round()
     {
         var b = new MeshBuilder();
-        Trunk(b, 1.5f, 0.15f);
+        Crown(b, new Vector3(0, 4.1f, 0), new Vector3(2f, 1.7f, 2f), Palette.Leaves[0]);
+        Crown(b, new Vector3(0.6f, 5.1f, -0.3f), new Vector3(1.3f, 1.1f, 1.3f), Palette.Leaves[3]);
+        return (Trunk("Round tree", 2.8f, 0.17f), b.Build("Round tree"));
+    }
+
+    private static (Mesh, Mesh) Conifer()
+    {
+        var b = new MeshBuilder();
         b.AddCylinder(new Vector3(0, 2.8f, 0), 1.7f, 0f, 3.2f, 6, Palette.Leaves[2]);
         b.AddCylinder(new Vector3(0, 4.1f, 0), 1.25f, 0f, 2.6f, 6, Palette.Leaves[2] * 1.08f, caps: false);
         b.AddCylinder(new Vector3(0, 5.1f, 0), 0.8f, 0f, 1.8f, 6, Palette.Leaves[2] * 1.15f, caps: false);
-        return b.Build("Conifer");
+        return (Trunk("Conifer", 1.5f, 0.15f), b.Build("Conifer"));
     }
 
-    private static Mesh TwoLobed()
+    private static (Mesh, Mesh) TwoLobed()
     {
         var b = new MeshBuilder();
-        Trunk(b, 2.6f, 0.16f);
         Crown(b, new Vector3(0.5f, 3.9f, 0.2f), new Vector3(1.7f, 1.4f, 1.6f), Palette.Leaves[1]);
         Crown(b, new Vector3(-0.6f, 4.7f, -0.3f), new Vector3(1.5f, 1.3f, 1.5f), Palette.Leaves[3]);
-        return b.Build("Two-lobed tree");
+        return (Trunk("Two-lobed tree", 2.6f, 0.16f), b.Build("Two-lobed tree"));
     }
 
-    private static Mesh Poplar()
+    private static (Mesh, Mesh) Poplar()
     {
         var b = new MeshBuilder();
-        Trunk(b, 1.6f, 0.13f);
         Crown(b, new Vector3(0, 3.7f, 0), new Vector3(1f, 2.6f, 1f), Palette.Leaves[1] * 0.9f);
-        return b.Build("Poplar");
+        return (Trunk("Poplar", 1.6f, 0.13f), b.Build("Poplar"));
     }
 
     /// <summary>A faceted crown: an icosahedron stretched to the radii, each face shaded a little differently.</summary>

@@ -9,6 +9,13 @@ internal static class StreetFurniturePlanner
     private const float TreeSpacing = 10f;
     private const float EndMargin = 5f;
 
+    // Lamps and trees stand at the back of the sidewalk, by the buildings. A bus turning hard out of
+    // the kerb lane sweeps its nose and side over the front of the sidewalk at once; there it mounts
+    // the kerb and drives on to the buildings instead of being pinned by a post it never saw. The
+    // front 2.8 m stay clear, a bus's width, so a bus can also drive along the sidewalk.
+    private const float LightFromKerb = 3.3f;
+    private const float TreeFromKerb = 3f;
+
     public static (IReadOnlyList<TreeSite> Trees, IReadOnlyList<StreetLight> Lights) Plan(CityPlan plan)
     {
         var random = new CityRandom(plan.Description.Seed ^ 0x5EED);
@@ -19,19 +26,20 @@ internal static class StreetFurniturePlanner
             var lampsHere = new List<float>();
             foreach (var along in Positions(strip, LightSpacing))
             {
-                var p = OnStrip(strip, along, 0.5f);
+                var p = OnStrip(strip, along, LightFromKerb);
                 if (!IsClear(plan, p)) continue;
                 lights.Add(new StreetLight(p, strip.KerbSide.Yaw()));
                 lampsHere.Add(along);
             }
             foreach (var along in Positions(strip, TreeSpacing))
             {
-                var p = OnStrip(strip, along, 1.3f);
+                var p = OnStrip(strip, along, TreeFromKerb);
                 if (lampsHere.Any(l => MathF.Abs(l - along) < 4f) || !IsClear(plan, p)) continue;
                 trees.Add(new TreeSite(p, random.Range(5f, 8f)));
             }
         }
-        trees.AddRange(ParkTrees(plan, random));
+        // The park draws from its own sequence, so moving the street's furniture leaves its trees be.
+        trees.AddRange(ParkTrees(plan, new CityRandom(plan.Description.Seed ^ 0x9A7C)));
         return (trees, lights);
     }
 

@@ -114,6 +114,24 @@ public sealed class CollisionTests
         Assert.Equal(Vector3.Zero, pusher.Velocity);
     }
 
+    [Theory]
+    [InlineData(Collider.DefaultFriction, Collider.DefaultFriction, false)]
+    [InlineData(0f, Collider.DefaultFriction, true)]   // either side without grip is enough
+    [InlineData(Collider.DefaultFriction, 0f, true)]
+    public void AContactGripsWithTheLowerFrictionOfItsTwoColliders(float floorFriction, float crateFriction, bool slides)
+    {
+        using var t = new PhysicsTestWorld();
+        t.Floor().GetComponent<BoxCollider>()!.Friction = floorFriction;
+        var crate = t.DynamicBox("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        crate.GetComponent<BoxCollider>()!.Friction = crateFriction;
+        t.FixedSteps(10);
+        crate.Velocity = new Vector3(5, 0, 0);
+        t.FixedSteps(75);
+
+        if (slides) Assert.True(crate.Velocity.X > 4.9f, $"slowed to {crate.Velocity.X} m/s on a contact without grip");
+        else Assert.True(crate.Velocity.X < 0.5f, $"still sliding at {crate.Velocity.X} m/s");
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

@@ -29,6 +29,8 @@ public sealed class RaycastTests
     [InlineData(0, PhysicsApi.DefaultRaycastLayers, "Near")]
     [InlineData(2, PhysicsApi.DefaultRaycastLayers, "Far")]
     [InlineData(2, PhysicsApi.AllLayers, "Near")]
+    [InlineData(PhysicsApi.SightOnlyLayer, PhysicsApi.DefaultRaycastLayers, "Far")]
+    [InlineData(PhysicsApi.SightOnlyLayer, PhysicsApi.DefaultRaycastLayers | (1 << PhysicsApi.SightOnlyLayer), "Near")]
     [InlineData(9, ~(1 << 9), "Far")]
     [InlineData(9, 1 << 9, "Near")]
     public void LayerMaskChoosesWhatTheRaySees(int nearLayer, int mask, string expected)
