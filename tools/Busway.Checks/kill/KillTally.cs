@@ -13,7 +13,11 @@ internal sealed class KillTally
     {
         ProgressKeys.Mode, ProgressKeys.CurrentLevel, ProgressKeys.Name, ProgressKeys.Gender,
         ProgressKeys.Coins, ProgressKeys.LevelsUnlocked, ProgressKeys.Class, ProgressKeys.Status,
+        AchievementKeys.CareerCoins, AchievementKeys.PassengersPicked,
     };
+
+    /// <summary>Career counters a run adds to: they may grow, never fall.</summary>
+    private static readonly string[] Counters = [AchievementKeys.CareerCoins, AchievementKeys.PassengersPicked];
 
     private readonly IReadOnlyList<int> _rewards;
 
@@ -44,6 +48,9 @@ internal sealed class KillTally
             if (!after.Prefs.HasKey(key)) Lose(faults, $"'{key}' is gone");
             else if (!RewrittenByARun.Contains(key) && !SameValue(before, after, key)) Lose(faults, $"'{key}' changed");
         }
+        foreach (var key in Counters)
+            if (after.Prefs.GetInt(key, 0) < before.Prefs.GetInt(key, 0))
+                Lose(faults, $"'{key}' fell from {before.Prefs.GetInt(key, 0)} to {after.Prefs.GetInt(key, 0)}");
         if (after.Coins < before.Coins) Lose(faults, $"coins fell from {before.Coins} to {after.Coins}");
         if (after.Unlocked < before.Unlocked) Lose(faults, $"unlocked levels fell from {before.Unlocked} to {after.Unlocked}");
 
