@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action>
     ["scene"] = SceneBench.Run,
     ["render"] = RenderBench.Run,
     ["autoplay"] = AutoplayBench.Run,
+    ["traffic-soak"] = () => TrafficSoakBench.Run(SoakLevels(), SoakSeconds()),
 };
 if (which == "all")
 {
@@ -22,3 +23,16 @@ if (!benches.TryGetValue(which, out var bench))
 }
 bench();
 return 0;
+
+// traffic-soak [LEVEL...] [--seconds S]: the levels to soak (all fifteen by default) and how long.
+List<int> SoakLevels()
+{
+    var levels = args.Skip(1).TakeWhile(a => a != "--seconds").Select(int.Parse).ToList();
+    return levels.Count > 0 ? levels : Enumerable.Range(1, 15).ToList();
+}
+
+float SoakSeconds()
+{
+    var at = Array.IndexOf(args, "--seconds");
+    return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : TrafficSoakBench.DefaultSeconds;
+}

@@ -18,9 +18,9 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
-/// locations, the cameras, the driving controls and, in endless mode, the places to visit.
+/// locations, the cameras, the driving controls, the traffic and, in endless mode, the places to visit.
 /// </summary>
-public sealed class GameplaySceneBuilder : ISceneBuilder
+public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
@@ -88,7 +88,9 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
             root.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(PassengerNames.Mission.Fuel).GameObject
                 .AddComponent<VisibilityEvents>().OnHidden.AddDesignerListener(gamePlay.NextPath);
         gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
-        if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode))) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
+        var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
+        if (endless) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
+        if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless);
         yield return 1f;
     }
 

@@ -23,6 +23,7 @@ public static class CommandLine
                               share of loads that bring an advert, seconds a load takes, share of
                               network calls that fail (default fill=1,latency=1.5,fail=0; also ads.json)
           --offline           behave as if the internet were out of reach: no adverts at all
+          --no-traffic        leave the city without traffic cars, bikes and overtaking cars
           --help              show this text
         """;
 
@@ -69,6 +70,9 @@ public static class CommandLine
                     {
                         throw new CommandLineException("--ads: " + e.Message);
                     }
+                    break;
+                case "--no-traffic":
+                    o.NoTraffic = true;
                     break;
                 case "--offline":
                     o.Offline = true;

@@ -35,7 +35,7 @@ public sealed class GameApp
             using var engine = new Engine(new EngineOptions
             {
                 DataDirectory = dataDir,
-                Scenes = GameScenes.All(),
+                Scenes = GameScenes.All(traffic: !_options.NoTraffic),
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,

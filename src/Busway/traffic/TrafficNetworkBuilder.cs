@@ -66,14 +66,16 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
     /// <summary>
     /// A move across to the neighbouring lane each way early in the block. Without it the kerb lanes
     /// (straight or right) and the inner lanes (straight or left) would be two networks that never meet.
+    /// The two moves follow one another rather than cross, so two cars changing lanes never meet
+    /// nose to flank, each waiting for the other.
     /// </summary>
     private void AddLaneChanges(DirectedSegment segment, int lane)
     {
         var outer = _laneNodes[(segment, lane)];
         var inner = _laneNodes[(segment, lane + 1)];
-        if (outer.Count < 5) return;
+        if (outer.Count < 6) return;
         _next[outer[1]].Add(inner[2]);
-        _next[inner[1]].Add(outer[2]);
+        _next[inner[2]].Add(outer[3]);
     }
 
     /// <summary>
