@@ -21,8 +21,11 @@ internal static class TrafficVehicleRig
     public const float BikeBrakeTorque = 420f;
     /// <summary>The bike's physical wheels stand this far either side of its centre line, like stabilisers.</summary>
     public const float BikeTrackHalf = 0.27f;
-    /// <summary>The side rays splay out by this much so a car sees what it is about to turn into.</summary>
-    private const float SideRayYaw = 4f;
+    /// <summary>
+    /// The side rays splay out by this much so a car sees what it is about to turn or change lanes
+    /// into, such as the flank of a bus a little ahead in the next lane.
+    /// </summary>
+    private const float SideRayYaw = 18f;
     private const float SensorHeight = 0.6f;
     /// <summary>Coasting loses speed to air and rolling, so a car that lifts off for something ahead slows noticeably.</summary>
     private const float CoastDrag = 0.25f;
