@@ -9,6 +9,8 @@ var benches = new Dictionary<string, Action>
     ["scene"] = SceneBench.Run,
     ["render"] = RenderBench.Run,
     ["autoplay"] = AutoplayBench.Run,
+    ["traffic"] = TrafficBench.Run,
+    ["traffic-frame"] = TrafficBench.RunFrames,
     ["traffic-soak"] = () => TrafficSoakBench.Run(SoakLevels(), SoakSeconds()),
 };
 if (which == "all")
