@@ -20,12 +20,12 @@ internal static class TrafficVehicleRig
     public const float BikeTorque = 160f;
     public const float BikeBrakeTorque = 420f;
     /// <summary>The bike's physical wheels stand this far either side of its centre line, like stabilisers.</summary>
-    public const float BikeTrackHalf = 0.27f;
+    public const float BikeTrackHalf = 0.3f;
     /// <summary>
     /// The side rays splay out by this much so a car sees what it is about to turn or change lanes
     /// into, such as the flank of a bus a little ahead in the next lane.
     /// </summary>
-    private const float SideRayYaw = 18f;
+    private const float SideRayYaw = 8f;
     private const float SensorHeight = 0.6f;
     /// <summary>Coasting loses speed to air and rolling, so a car that lifts off for something ahead slows noticeably.</summary>
     private const float CoastDrag = 0.25f;
@@ -68,10 +68,11 @@ internal static class TrafficVehicleRig
         body.Mass = BikeMass;
         body.Drag = CoastDrag;
         body.AngularDrag = 0.8f;
-        body.CenterOfMass = new Vector3(0, 0.28f, 0);
+        // Low and wide enough that a knock or a hard corner leaves it on its wheels: a bike that falls stays down.
+        body.CenterOfMass = new Vector3(0, 0.12f, 0);
         var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(0.7f, 1.45f, 1.9f);
-        hull.Center = new Vector3(0, 0.2f + 1.45f / 2, 0);
+        hull.Size = new Vector3(0.7f, 1.35f, 1.9f);
+        hull.Center = new Vector3(0, 0.3f + 1.35f / 2, 0);
         var r = BikeModel.WheelRadius;
         var wheels = new[]
         {
