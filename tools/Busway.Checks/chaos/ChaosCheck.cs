@@ -102,6 +102,7 @@ internal sealed class ChaosCheck : ICheck
                     stuck++;
                     var longest = _sinceMenu.MaxBy(kv => kv.Value);
                     Console.WriteLine($"  at {frame / FramesPerSecond} s: not on the menu for {window} s, now on '{screen}', longest on '{longest.Key}' ({longest.Value:F0} s)");
+                    Console.WriteLine("    " + WhatIsOnScreen(engine));
                     _sinceMenu.Clear();
                     lastMenu = frame;
                     engine.LoadSceneNow(SceneNames.MainMenuIndex);
@@ -150,11 +151,29 @@ internal sealed class ChaosCheck : ICheck
         if (_pilot != null) _pilotRuns++;
     }
 
-    /// <summary>The monkey's input, unless the autopilot has the controls; once it has finished the level, they go back to the monkey.</summary>
+    /// <summary>For a stuck screen: each button that could be pressed, and what a click at its centre reaches instead, if anything else.</summary>
+    private static string WhatIsOnScreen(Engine engine)
+    {
+        var parts = new List<string>();
+        foreach (var root in engine.ActiveScene.Roots.Concat(engine.KeptScene.Roots))
+            foreach (var b in root.GetComponentsInChildren<Selectable>())
+            {
+                if (!b.IsInteractable()) continue;
+                var hit = UiEvents.RaycastAt(b.RectTransform.GetScreenRect().Center);
+                var reached = hit?.GetComponentInParent<Selectable>();
+                parts.Add(reached == b ? b.GameObject.Name : $"{b.GameObject.Name} (covered by {hit?.Name ?? "nothing"})");
+            }
+        return $"time scale {Time.TimeScale}, buttons: " + string.Join(", ", parts);
+    }
+
+    /// <summary>
+    /// The monkey's input, unless the autopilot has the controls; once it has finished the level,
+    /// or if the level is paused (a press the monkey made as the level came up), they go back to the monkey.
+    /// </summary>
     private void StepInput(Engine engine)
     {
         var input = engine.Host.Input;
-        if (_pilot is { Result: null })
+        if (_pilot is { Result: null } && GamePlay.instance is not { Pause_Panel.ActiveInHierarchy: true })
         {
             _monkey.LetGo(input);
             return;
