@@ -15,7 +15,7 @@ namespace Busway.Checks.Chaos;
 /// scene, the menu) in one headless engine, and a <see cref="Monkey"/> works the keys, the mouse,
 /// the buttons and the gamepad through the engine's input state on every screen it comes to.
 /// Now and then the autopilot drives a level through so the completion panels and their adverts
-/// come up too. A watcher notes every screen; if the menu's front (welcome or main screen) has not
+/// come up too (its drives do not count as time away from the menu). A watcher notes every screen; if the menu's front (welcome or main screen) has not
 /// shown for half the window it leans on the ways back, and a window without it counts as stuck (the menu is
 /// then loaded so the run goes on). Quitting starts the game again on the same data folder.
 /// </summary>
@@ -39,6 +39,7 @@ internal sealed class ChaosCheck : ICheck
     private Monkey _monkey = null!;
     private Autopilot? _pilot;
     private int _pilotRuns;
+    private bool _pilotDriving;
 
     public string Name => "chaos";
 
@@ -95,6 +96,8 @@ internal sealed class ChaosCheck : ICheck
                     lastMenu = frame;
                     _sinceMenu.Clear();
                 }
+                // The window is for random input: the autopilot's drives do not count against it.
+                if (_pilotDriving) lastMenu += LookEvery;
                 var away = (frame - lastMenu) / FramesPerSecond;
                 _monkey.Helping = away >= window / 2;
                 if (away >= window)
@@ -173,7 +176,8 @@ internal sealed class ChaosCheck : ICheck
     private void StepInput(Engine engine)
     {
         var input = engine.Host.Input;
-        if (_pilot is { Result: null } && GamePlay.instance is not { Pause_Panel.ActiveInHierarchy: true })
+        _pilotDriving = _pilot is { Result: null } && GamePlay.instance is not { Pause_Panel.ActiveInHierarchy: true };
+        if (_pilotDriving)
         {
             _monkey.LetGo(input);
             return;
