@@ -47,6 +47,7 @@ public sealed class GameApp
             Console.CancelKeyPress += OnCancel;
             DesktopSettings.Load().Apply(window: true);
             FpsCounter.Install();
+            Gizmos.Visible = _options.ShowNetwork;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else if (_options.Endless) StartEndless(engine);
