@@ -115,6 +115,9 @@ public class RoadPropsTests
         using var run = new LevelRun(5);
         var barrier = run.G.Levels[4].Transform.Find(TrafficNames.Objects.RoadWorks)!.Find(TrafficNames.Objects.Barrier)!;
         Assert.Equal(LevelNames.Tags.Enemy, barrier.GameObject.Tag);
+        var cones = barrier.Parent!.GameObject.GetComponentsInChildren<TallCone_LightControl>();
+        Assert.Equal(4, cones.Count);
+        Assert.All(cones, c => Assert.InRange(c.Transform.Position.Y, -0.05f, 0.05f));
         // Along the centre line, through the cones at its end and into it.
         CrashTests.Hit(run, barrier.Position - barrier.Forward * 20f, barrier.Rotation);
         Assert.True(run.G.Fail_Panel.ActiveSelf);
