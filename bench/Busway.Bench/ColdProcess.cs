@@ -8,6 +8,7 @@ namespace Busway.Bench;
 /// </summary>
 internal static class ColdProcess
 {
+    private const string ChildVariable = "BUSWAY_BENCH_CHILD";
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
     /// <summary>The game as built beside this program, with its assets.</summary>
@@ -15,8 +16,6 @@ internal static class ColdProcess
 
     /// <summary>What a child of this program was started to do, or null in the program the user started.</summary>
     public static string? ChildTask => Environment.GetEnvironmentVariable(ChildVariable);
-
-    private const string ChildVariable = "BUSWAY_BENCH_CHILD";
 
     /// <summary>Runs this program's <paramref name="bench"/> in a fresh process, which finds <paramref name="task"/> in <see cref="ChildTask"/>.</summary>
     public static ColdRun RunChild(string bench, string task) =>
