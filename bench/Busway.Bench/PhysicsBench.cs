@@ -15,6 +15,8 @@ namespace Busway.Bench;
 /// rate, so the runtime compiles the hot code as it does for a player in those seconds; then each
 /// fixed step's world step (pending body changes, wheel rays, the solver, poses, triggers and the
 /// collision callbacks) is timed over the next minute of game time, run as fast as it goes.
+/// Then, in the same process, the same number of steps of the bare Jitter2 floor for that city
+/// (<see cref="PhysicsFloor"/>), and the ratio of the two medians.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -33,10 +35,11 @@ internal static class PhysicsBench
         foreach (var level in Levels)
         {
             var run = ColdProcess.RunChild("physics", $"{level}");
-            if (run.Problem("physics ") is { } problem) Console.Error.WriteLine($"physics level={level}: {problem}");
-            else Console.WriteLine(run.Lines.First(l => l.Text.StartsWith("physics ", StringComparison.Ordinal)).Text);
+            foreach (var line in run.Lines.Where(l => l.Text.StartsWith("physics", StringComparison.Ordinal))) Console.WriteLine(line.Text);
+            if (run.Problem("physics ", "physics_floor ") is { } problem) Console.Error.WriteLine($"physics level={level}: {problem}");
         }
         Console.WriteLine("# leaves out: the components' FixedUpdate (bus, traffic drivers, autopilot); drawing; the first 3 s of play; extra cars (see traffic)");
+        Console.WriteLine("# leaves out: in the floor, the traffic, the level's moving bodies and every trigger; the wheels (the bus body rests on its hull instead); the engine's pair filter; poses written back and callbacks");
     }
 
     private static void Measure(int level)
@@ -48,8 +51,13 @@ internal static class PhysicsBench
             var clock = new Stopwatch();
             var steps = new List<double>();
             var measuring = false;
+            var dt = 0f;
             // The world's step is hooked between these two, so they time it and nothing else.
-            engine.AddPhysicsStep(_ => clock.Restart());
+            engine.AddPhysicsStep(step =>
+            {
+                dt = step;
+                clock.Restart();
+            });
             var world = PhysicsWorld.For(engine);
             engine.AddPhysicsStep(_ =>
             {
@@ -73,9 +81,21 @@ internal static class PhysicsBench
                 Console.Error.WriteLine($"the level ended in the warm-up: {pilot.Result?.SummaryLine}");
                 return;
             }
+            var median = Stats.Median(steps);
             Console.WriteLine(
-                $"physics level={level} bodies={world.BodyCount} steps={steps.Count} step_ms_median={Stats.Median(steps):F3} " +
+                $"physics level={level} bodies={world.BodyCount} steps={steps.Count} step_ms_median={median:F3} " +
                 $"p95={Stats.Percentile(steps, 95):F3} p99={Stats.Percentile(steps, 99):F3}");
+            using var floor = PhysicsFloor.Copy(world, pilot.Bus.GetComponent<Rigidbody>()!);
+            var bare = floor.Time(steps.Count, dt);
+            if (bare == null)
+            {
+                Console.Error.WriteLine("the floor's bus body left the ground or fell asleep");
+                return;
+            }
+            var floorMedian = Stats.Median(bare);
+            Console.WriteLine(
+                $"physics_floor level={level} statics={floor.StaticBodies} shapes={floor.StaticShapes} threads={floor.Threaded} " +
+                $"physics_floor_ms={floorMedian:F3} p95={Stats.Percentile(bare, 95):F3} floor_ratio={median / floorMedian:F2}");
         }
         finally
         {
