@@ -18,7 +18,8 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
-/// locations, the cameras, the driving controls, the traffic and, in endless mode, the places to visit.
+/// locations, the cameras, the driving controls, each level's road works, the traffic, the traffic
+/// network's designer view and, in endless mode, the places to visit.
 /// </summary>
 public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
 {
@@ -42,6 +43,7 @@ public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
         }
         foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
         PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
+        RoadWorksBuilder.Build(levelsRoot.Transform, RoadWorksPlanner.Plan(LevelCatalog.City, levels));
         GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
@@ -91,6 +93,7 @@ public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
         var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
         if (endless) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
         if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless);
+        new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source = new PlannedNetworkSource(TrafficBuilder.City);
         yield return 1f;
     }
 

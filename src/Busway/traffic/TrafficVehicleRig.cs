@@ -64,6 +64,7 @@ internal static class TrafficVehicleRig
     {
         var root = BikeModel.Build(paint, null, riderVariant);
         root.Tag = TrafficNames.Tags.TrafficVehicle;
+        root.Layer = TrafficNames.Layers.Vehicles;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = BikeMass;
         body.Drag = CoastDrag;
@@ -98,6 +99,7 @@ internal static class TrafficVehicleRig
     private static (WheelCollider[] Wheels, LoftRing Outline) Chassis(GameObject root, CarShape shape, float mass)
     {
         root.Tag = TrafficNames.Tags.TrafficVehicle;
+        root.Layer = TrafficNames.Layers.Vehicles;
         var outline = shape.Rings[0];
         var top = shape.Rings[^1].Y;
         var body = root.AddComponent<Rigidbody>();
