@@ -21,9 +21,15 @@ public sealed class LaunchOptions
     /// <summary>The internet counts as out of reach, whatever the system says.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>The traffic network's designer view is on from the start.</summary>
+    public bool ShowNetwork { get; set; }
+
     /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
     public int? Level { get; set; }
 
     /// <summary>Start straight in endless mode, as the main menu's endless button would.</summary>
     public bool Endless { get; set; }
+
+    /// <summary>Print when the process reached its first frame, the main menu and a drivable level, and its peak memory at exit.</summary>
+    public bool Timings { get; set; }
 }
