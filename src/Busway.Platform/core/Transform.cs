@@ -22,6 +22,9 @@ public sealed class Transform
     /// <summary>Raised whenever this transform's world pose may have changed (set by physics to re-sync bodies).</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Called whenever <see cref="Version"/> moves on, so a static body need not poll its object every step.</summary>
+    internal Action? Moved { get; set; }
+
     public Transform GetChild(int index) => _children[index];
 
     public Transform? Find(string name)
@@ -94,10 +97,20 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Both at once, so the objects below are told of the move once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        if (Parent == null)
+        {
+            _localRotation = Quaternion.Normalize(rotation);
+            _localPosition = position;
+        }
+        else
+        {
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+        }
+        MarkDirty();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -163,6 +176,7 @@ public sealed class Transform
     {
         Version++;
         _worldDirty = true;
+        Moved?.Invoke();
         foreach (var c in _children) c.MarkDirty();
     }
 }
