@@ -24,6 +24,7 @@ public sealed class GameApp
 
     public int Run()
     {
+        GameplayWarmup.Start();
         // Check the settings and every level file before anything is shown, so a broken file never leaves a half-built scene.
         _ = SettingsLoader.Load(DataFileReader.GameFolder);
         _ = LevelCatalog.Levels;

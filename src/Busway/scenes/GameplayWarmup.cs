@@ -1,0 +1,30 @@
+using Busway.Level.Hud;
+using Busway.World.City;
+using Busway.World.Models.Liveries;
+using Busway.World.Plan;
+
+namespace Busway.Scenes;
+
+/// <summary>
+/// Paints what every gameplay scene shares and nobody changes (the city's scenery and pictures,
+/// the minimap's map, the bus liveries, the dashboard and the driving controls) on worker threads
+/// as the game starts, while the level files load and the window opens. A scene built before a
+/// picture is ready waits for that one picture; nothing is painted twice.
+/// </summary>
+public static class GameplayWarmup
+{
+    public static void Start()
+    {
+        // The plan itself takes a moment to lay out: that too happens off the main thread.
+        Task.Run(() => CityScenery.PaintInBackground(CityPlan.Default));
+        Task.Run(CityMaterials.PaintPictures);
+        Task.Run(() => _ = CityMap.Default);
+        for (var i = 0; i < BusLiveries.Count; i++)
+        {
+            var index = i;
+            Task.Run(() => BusLiveries.Create(index));
+        }
+        Task.Run(() => _ = DashboardArt.Sprite);
+        Task.Run(DriveControlsBuilder.PaintArt);
+    }
+}
