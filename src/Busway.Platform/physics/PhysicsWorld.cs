@@ -78,6 +78,9 @@ public sealed class PhysicsWorld : IDisposable
     public int BodyCount => _moving.Count + _staticBodies;
 
     internal World Jitter => _world;
+
+    /// <summary>Whether the last step ran Jitter's step on its worker threads.</summary>
+    internal bool LastStepThreaded { get; private set; }
     internal LayerMatrix Layers { get; } = new();
     internal ContactTracker Contacts { get; }
 
@@ -227,6 +230,7 @@ public sealed class PhysicsWorld : IDisposable
     private void StepWorld(float dt, bool threads)
     {
         _wheels.CastRays(_world, Layers, _parallelStep);
+        LastStepThreaded = threads;
         _world.Step(dt, threads);
     }
 
