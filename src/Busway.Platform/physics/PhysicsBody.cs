@@ -71,12 +71,12 @@ internal sealed class PhysicsBody
         var go = Transform.GameObject;
         if (on)
         {
-            Transform.Moved += _touch;
+            Transform.WatchMoves(_touch);
             go.LayerChanged += _touch;
         }
         else
         {
-            Transform.Moved -= _touch;
+            Transform.UnwatchMoves(_touch);
             go.LayerChanged -= _touch;
         }
     }
