@@ -136,6 +136,9 @@ internal sealed class PhysicsBody
                 created.Add(shape);
             }
         }
+        // Posed before the shapes go in, so each enters the broad phase where it stays.
+        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
+        Jitter.Orientation = rotation;
         if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
         foreach (var s in Shapes)
         {
@@ -155,8 +158,6 @@ internal sealed class PhysicsBody
 
         ApplySettings();
         UpdateMass();
-        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
-        Jitter.Orientation = rotation;
         RecordPoses();
         _goodPosition = Jitter.Position;
         _goodOrientation = Jitter.Orientation;
