@@ -6,7 +6,7 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
-/// order. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first,
+/// order, with the gizmo pass over the main camera's view. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first,
 /// transparent ones after them from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
 /// </summary>
@@ -33,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void Draw(RenderWorld world, int screenWidth, int screenHeight)
+    public void Draw(RenderWorld world, int screenWidth, int screenHeight, IReadOnlyList<GizmoShape> gizmos)
     {
         var main = world.MainCamera;
         if (main == null)
@@ -42,16 +42,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            DrawCamera(main, world, screenWidth, screenHeight);
+            DrawCamera(main, world, screenWidth, screenHeight, gizmos);
         }
         _insets.Clear();
         foreach (var c in world.Cameras)
             if (!c.IsFullScreen) _insets.Add(c);
         _insets.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var c in _insets) DrawCamera(c, world, screenWidth, screenHeight);
+        foreach (var c in _insets) DrawCamera(c, world, screenWidth, screenHeight, []);
     }
 
-    private void DrawCamera(Camera cam, RenderWorld world, int screenWidth, int screenHeight)
+    private void DrawCamera(Camera cam, RenderWorld world, int screenWidth, int screenHeight, IReadOnlyList<GizmoShape> gizmos)
     {
         var r = cam.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
@@ -98,6 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var (renderer, _) in _transparent) DrawParts(renderer, transparent: true);
             Rlgl.EnableDepthMask();
         }
+        GizmoPainter.Draw(gizmos);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
