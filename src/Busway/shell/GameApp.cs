@@ -25,7 +25,9 @@ public sealed class GameApp
 
     public int Run()
     {
-        GameplayWarmup.Start();
+        // Straight into play, the warm-up races the build; from the menu, it waits for the menu to show.
+        var playsAtOnce = _options.Level != null || _options.Endless;
+        if (playsAtOnce) GameplayWarmup.Start();
         // The settings and every level file are checked before anything is shown, so a broken file never
         // leaves a half-built scene; the window opens hidden meanwhile and shows once they pass.
         var checks = Task.Run(CheckGameFiles);
@@ -58,6 +60,7 @@ public sealed class GameApp
             Gizmos.Visible = _options.ShowNetwork;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (timings != null) engine.SceneActivated += timings.SceneActivated;
+            if (!playsAtOnce) engine.SceneActivated += scene => WarmUpFromTheMenu(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else if (_options.Endless) StartEndless(engine);
             else engine.LoadSceneNow(SceneNames.Startup);
@@ -89,6 +92,11 @@ public sealed class GameApp
             (devices as IDisposable)?.Dispose();
             if (timings != null) StartupTimings.Exit();
         }
+    }
+
+    private static void WarmUpFromTheMenu(Scene scene)
+    {
+        if (scene.BuildIndex == SceneNames.MainMenuIndex) GameplayWarmup.Start();
     }
 
     private static void CheckGameFiles()
