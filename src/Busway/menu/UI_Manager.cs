@@ -38,6 +38,8 @@ public sealed partial class UI_Manager : Component
     public Text G_CarPriceText = null!;
     /// <summary>The bus shown in the garage, 0 to 5.</summary>
     internal int carIndex;
+    /// <summary>The last owned bus the garage showed, the one a locked bus on leaving gives way to.</summary>
+    private int _lastOwned;
     public List<Button> Level_btns = new();
 
     /// <summary>Screens of the menu; the buttons of the scene switch between them.</summary>
