@@ -66,6 +66,22 @@ public class ReviveTests
     }
 
     [Fact]
+    public void TheCountdownStandsClearOfTheCloseButtonWhichEndsUpUnderTheWatchButtonsMiddle()
+    {
+        using var run = ShortLevelWithVideo(3);
+        var g = run.G;
+        run.T.RunUntil(() => g.RevivePanel.ActiveSelf, 600, "the revive offer");
+        run.T.Step();
+        var counter = CounterLabel(g).RectTransform.GetScreenRect();
+        var close = PanelButton(g, LevelNames.Objects.Close).RectTransform.GetScreenRect();
+        var watch = PanelButton(g, "Watch").RectTransform.GetScreenRect();
+        Assert.True(counter.XMax <= close.XMin, $"the countdown at {counter} runs into the close button at {close}");
+        run.T.RunUntil(() => PanelButton(g, LevelNames.Objects.Close).Interactable, 600, "the countdown running out");
+        Assert.False(CounterLabel(g).Enabled);
+        Assert.Equal(watch.Center.X, close.Center.X, 1);
+    }
+
+    [Fact]
     public void TheCrashAfterTheAllowanceOffersTheReviveAndAVideoGivesACrashBack()
     {
         using var run = new LevelRun(8, ads: Prompt);
