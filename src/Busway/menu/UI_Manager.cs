@@ -32,6 +32,8 @@ public sealed partial class UI_Manager : Component
     internal int SoundEnabled;
     public GameObject NoCoinsPanel = null!;
     public GameObject LoadingPanel = null!;
+    /// <summary>The loading panel's tip, worded for the level, the free drive or the test drive being loaded.</summary>
+    public Text LoadingTip = null!;
     public Button G_Next = null!;
     public Button G_Previous = null!;
     public Button G_UnlockBtn = null!;
