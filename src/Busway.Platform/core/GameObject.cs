@@ -33,8 +33,17 @@ public sealed class GameObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"'{Name}': layer {value} is not in 0..31");
+        set
+        {
+            if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value), $"'{Name}': layer {value} is not in 0..31");
+            if (_layer == value) return;
+            _layer = value;
+            LayerChanged?.Invoke();
+        }
     }
+
+    /// <summary>Called when <see cref="Layer"/> changes, so the physics world need not poll static colliders' layers.</summary>
+    internal Action? LayerChanged { get; set; }
 
     public Transform Transform { get; }
     internal Engine Engine { get; }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Busway.Platform;
 
-/// <summary>Local pose relative to the parent; the world pose is derived and cached until something up the chain moves.</summary>
+/// <summary>
+/// Local pose relative to the parent; the world pose is derived and cached until something up the
+/// chain moves. A move tells the objects below it, but skips a branch that is already out of date
+/// and that nobody has asked about since: a bus drags hundreds of idle objects along every step.
+/// </summary>
 public sealed class Transform
 {
     private Vector3 _localPosition;
@@ -10,6 +14,14 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private int _version;
+    private Action? _moved;
+
+    /// <summary>Something in this branch read its version while out of date, so the next move above must come down to it.</summary>
+    private bool _seenBelow;
+
+    /// <summary>How many objects in this branch (this one included) hear of every move.</summary>
+    private int _watchedBelow;
     private readonly List<Transform> _children = new();
 
     internal Transform(GameObject owner) => GameObject = owner;
@@ -19,8 +31,29 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
-    /// <summary>Raised whenever this transform's world pose may have changed (set by physics to re-sync bodies).</summary>
-    internal int Version { get; private set; }
+    /// <summary>Changes whenever this transform's world pose may have changed since it was last read (physics re-syncs bodies by it).</summary>
+    internal int Version
+    {
+        get
+        {
+            if (_worldDirty)
+                for (var t = this; t != null && !t._seenBelow; t = t.Parent) t._seenBelow = true;
+            return _version;
+        }
+    }
+
+    /// <summary>Calls <paramref name="onMoved"/> whenever <see cref="Version"/> moves on, so a static body need not poll its object every step.</summary>
+    internal void WatchMoves(Action onMoved)
+    {
+        _moved += onMoved;
+        for (var t = this; t != null; t = t.Parent) t._watchedBelow++;
+    }
+
+    internal void UnwatchMoves(Action onMoved)
+    {
+        _moved -= onMoved;
+        for (var t = this; t != null; t = t.Parent) t._watchedBelow--;
+    }
 
     public Transform GetChild(int index) => _children[index];
 
@@ -94,10 +127,20 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Both at once, so the objects below are told of the move once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        if (Parent == null)
+        {
+            _localRotation = Quaternion.Normalize(rotation);
+            _localPosition = position;
+        }
+        else
+        {
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+        }
+        MarkDirty();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -129,7 +172,9 @@ public sealed class Transform
         var scale = LossyScale;
         Parent?._children.Remove(this);
         GameObject.DetachFromSceneRoots();
+        for (var p = Parent; p != null; p = p.Parent) p._watchedBelow -= _watchedBelow;
         Parent = parent;
+        for (var p = Parent; p != null; p = p.Parent) p._watchedBelow += _watchedBelow;
         if (parent != null)
         {
             parent._children.Add(this);
@@ -161,8 +206,11 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
+        _version++;
         _worldDirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        _seenBelow = false;
+        _moved?.Invoke();
+        foreach (var c in _children)
+            if (!c._worldDirty || c._seenBelow || c._watchedBelow > 0) c.MarkDirty();
     }
 }

@@ -29,7 +29,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         if (!HasDisplay)
             throw new InvalidOperationException("No display to open the game window on (DISPLAY and WAYLAND_DISPLAY are unset); run under a desktop session or xvfb-run, or use --headless");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Msaa ? ConfigFlags.Msaa4xHint : 0);
+        var flags = (options.Resizable ? ConfigFlags.ResizableWindow : 0) | (options.Msaa ? ConfigFlags.Msaa4xHint : 0) | (options.Hidden ? ConfigFlags.HiddenWindow : 0);
         if (flags != 0) Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
@@ -44,6 +44,12 @@ public sealed class WindowDevices : IDevices, IDisposable
         _gui = new GuiPainter(_gpu, text);
         _audio = new AudioMixer(options.Audio);
         if (options.Audio && !_audio.Ready) log.Warn("no sound device: the game runs silent");
+    }
+
+    /// <summary>Shows a window opened hidden.</summary>
+    public void Show()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>True when a display server is there to open a window on.</summary>

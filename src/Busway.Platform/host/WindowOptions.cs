@@ -12,5 +12,8 @@ public sealed class WindowOptions
     public int TargetFps { get; init; } = 60;
 
     public bool Msaa { get; init; }
+
+    /// <summary>Opens the window unseen, to be shown with <see cref="WindowDevices.Show"/> once the game knows it can run.</summary>
+    public bool Hidden { get; init; }
     public bool Audio { get; init; } = true;
 }

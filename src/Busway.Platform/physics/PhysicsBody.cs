@@ -26,9 +26,13 @@ internal sealed class PhysicsBody
     /// <summary>Some colliders or wheels sit on other objects than the body's own; their poses are watched.</summary>
     private bool _hasChildPoses;
 
-    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider)
+    private readonly Action _touch;
+
+    public PhysicsBody(PhysicsWorld world, Rigidbody? rigidbody, Collider? staticCollider, int order)
     {
         _world = world;
+        _touch = () => world.StaticTouched(this);
+        Order = order;
         Rigidbody = rigidbody;
         StaticCollider = staticCollider;
         Transform = rigidbody?.Transform ?? staticCollider!.Transform;
@@ -48,10 +52,34 @@ internal sealed class PhysicsBody
     public List<IColliderShape> Shapes { get; } = new();
     public bool HasTriggers { get; private set; }
     public bool Queued { get; set; }
+
+    /// <summary>When the body joined its world; the per-step passes visit bodies in this order.</summary>
+    public int Order { get; }
+
+    /// <summary>A static body waiting in the world's list of objects moved or relayered since the last step.</summary>
+    public bool Touched { get; set; }
+
+    public bool ListedForTriggers { get; set; }
     public bool Removed { get; set; }
     public Vector3 ComOffset { get; private set; }
     public bool IsStatic => Rigidbody == null;
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
+
+    /// <summary>Starts or stops hearing of the object's moves and layer changes (static bodies, which are not polled).</summary>
+    public void WatchObject(bool on)
+    {
+        var go = Transform.GameObject;
+        if (on)
+        {
+            Transform.WatchMoves(_touch);
+            go.LayerChanged += _touch;
+        }
+        else
+        {
+            Transform.UnwatchMoves(_touch);
+            go.LayerChanged -= _touch;
+        }
+    }
 
     public void Rebuild(ShapeBuilder builder)
     {
@@ -108,6 +136,9 @@ internal sealed class PhysicsBody
                 created.Add(shape);
             }
         }
+        // Posed before the shapes go in, so each enters the broad phase where it stays.
+        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
+        Jitter.Orientation = rotation;
         if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
         foreach (var s in Shapes)
         {
@@ -127,8 +158,6 @@ internal sealed class PhysicsBody
 
         ApplySettings();
         UpdateMass();
-        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
-        Jitter.Orientation = rotation;
         RecordPoses();
         _goodPosition = Jitter.Position;
         _goodOrientation = Jitter.Orientation;

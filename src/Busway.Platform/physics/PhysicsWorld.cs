@@ -11,6 +11,8 @@ namespace Busway.Platform;
 /// forces and drag, wheel rays, the Jitter step (wheel forces in each substep), poses written
 /// back to the objects, trigger overlaps, then trigger and collision callbacks on the main
 /// thread. Bodies created or destroyed in those callbacks take effect when they are done.
+/// The city's thousands of static bodies stay out of the per-step loops: their objects report
+/// a move or a layer change, and only those are looked at in the next step.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -21,7 +23,12 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly Engine _engine;
     private readonly World _world;
-    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<PhysicsBody> _moving = new();
+    private readonly List<PhysicsBody> _triggerBodies = new();
+    private readonly List<PhysicsBody> _touchedStatics = new();
+    private readonly List<PhysicsBody> _stepping = new();
+    private int _staticBodies;
+    private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
     private readonly List<Collider> _pendingColliders = new();
     private readonly List<PhysicsBody> _dirtyBodies = new();
@@ -32,7 +39,6 @@ public sealed class PhysicsWorld : IDisposable
     private readonly RayQuery _query = new();
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
-    private int _movingBodies;
     private int _layerVersion = -1;
     private bool _busy;
     private bool _disposed;
@@ -69,7 +75,7 @@ public sealed class PhysicsWorld : IDisposable
         set => _world.Gravity = MathX.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(Gravity), "gravity must be finite");
     }
 
-    public int BodyCount => _bodies.Count;
+    public int BodyCount => _moving.Count + _staticBodies;
 
     internal World Jitter => _world;
 
@@ -97,6 +103,14 @@ public sealed class PhysicsWorld : IDisposable
         if (body.Queued || body.Removed) return;
         body.Queued = true;
         _dirtyBodies.Add(body);
+    }
+
+    /// <summary>A static body's object moved or changed layer: it is looked at in the next step.</summary>
+    internal void StaticTouched(PhysicsBody body)
+    {
+        if (body.Touched || body.Removed) return;
+        body.Touched = true;
+        _touchedStatics.Add(body);
     }
 
     internal void RegisterShape(IColliderShape shape) => _shapes[shape.Shape.ShapeId] = shape;
@@ -150,19 +164,19 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         Flush();
-        if (_bodies.Count == 0) return;
+        if (BodyCount == 0) return;
         _busy = true;
         try
         {
             RefreshLayers();
-            foreach (var body in _bodies)
+            foreach (var body in TakeStepping())
                 if (body.PreStep(dt)) MarkShapesDirty(body);
             RebuildDirty();
             var threads = Threading switch
             {
                 PhysicsThreading.SingleThreaded => false,
                 PhysicsThreading.MultiThreaded => true,
-                _ => _movingBodies >= ParallelBodies,
+                _ => _moving.Count >= ParallelBodies,
             };
             _parallelStep = Threading != PhysicsThreading.SingleThreaded;
             var pooled = _parallelStep && (threads || _wheels.WantsWorkers);
@@ -178,9 +192,9 @@ public sealed class PhysicsWorld : IDisposable
             {
                 StepWorld(dt, threads);
             }
-            foreach (var body in _bodies) body.PostStep();
+            foreach (var body in _moving) body.PostStep();
             _wheels.AfterStep(dt);
-            _triggers.Update(_world, _bodies, Layers);
+            _triggers.Update(_world, _triggerBodies, Layers);
             _triggers.Dispatch(_engine);
             Contacts.Dispatch(_engine);
         }
@@ -189,6 +203,27 @@ public sealed class PhysicsWorld : IDisposable
             _busy = false;
         }
         Flush();
+    }
+
+    /// <summary>
+    /// The bodies to look at before this step, in the order they joined the world: every moving
+    /// body, and the static ones whose objects moved or changed layer since the last step.
+    /// </summary>
+    private List<PhysicsBody> TakeStepping()
+    {
+        if (_touchedStatics.Count == 0) return _moving;
+        _stepping.Clear();
+        _touchedStatics.Sort(BodyOrderComparer.Instance);
+        int m = 0, t = 0;
+        while (m < _moving.Count || t < _touchedStatics.Count)
+        {
+            var takeMoving = t == _touchedStatics.Count || (m < _moving.Count && _moving[m].Order < _touchedStatics[t].Order);
+            var body = takeMoving ? _moving[m++] : _touchedStatics[t++];
+            body.Touched = false;
+            if (!body.Removed) _stepping.Add(body);
+        }
+        _touchedStatics.Clear();
+        return _stepping;
     }
 
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
@@ -201,7 +236,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private void CreateBody(Rigidbody rb)
     {
-        var body = new PhysicsBody(this, rb, null);
+        var body = new PhysicsBody(this, rb, null, _nextOrder++);
         rb.Body = body;
         AddBody(body);
         var (linear, angular) = rb.TakeInitialVelocity();
@@ -247,7 +282,7 @@ public sealed class PhysicsWorld : IDisposable
                 return;
             }
             Detach(c);
-            var body = new PhysicsBody(this, null, c);
+            var body = new PhysicsBody(this, null, c, _nextOrder++);
             AddBody(body);
             Attach(c, body);
         }
@@ -285,8 +320,15 @@ public sealed class PhysicsWorld : IDisposable
 
     private void AddBody(PhysicsBody body)
     {
-        _bodies.Add(body);
-        if (!body.IsStatic) _movingBodies++;
+        if (body.IsStatic)
+        {
+            _staticBodies++;
+            body.WatchObject(true);
+        }
+        else
+        {
+            _moving.Add(body);
+        }
         Contacts.Watch(body);
     }
 
@@ -296,8 +338,16 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var s in body.Shapes) UnregisterShape(s);
         body.Removed = true;
         _world.Remove(body.Jitter);
-        _bodies.Remove(body);
-        if (!body.IsStatic) _movingBodies--;
+        if (body.IsStatic)
+        {
+            _staticBodies--;
+            body.WatchObject(false);
+        }
+        else
+        {
+            _moving.Remove(body);
+        }
+        TrackTriggers(body);
         body.Wheels.Clear();
         _wheels.Track(body);
     }
@@ -311,8 +361,20 @@ public sealed class PhysicsWorld : IDisposable
             if (body.Removed) continue;
             body.Rebuild(_builder);
             _wheels.Track(body);
+            TrackTriggers(body);
         }
         _dirtyBodies.Clear();
+    }
+
+    /// <summary>Keeps the bodies with trigger shapes listed in the order they joined the world, as the trigger pass reads them.</summary>
+    private void TrackTriggers(PhysicsBody body)
+    {
+        var wanted = body.HasTriggers && !body.Removed;
+        if (wanted == body.ListedForTriggers) return;
+        body.ListedForTriggers = wanted;
+        var index = _triggerBodies.BinarySearch(body, BodyOrderComparer.Instance);
+        if (wanted) _triggerBodies.Insert(~index, body);
+        else _triggerBodies.RemoveAt(index);
     }
 
     /// <summary>
@@ -324,19 +386,13 @@ public sealed class PhysicsWorld : IDisposable
     {
         var changed = Layers.Version != _layerVersion;
         _layerVersion = Layers.Version;
-        foreach (var body in _bodies)
-            foreach (var c in body.Colliders)
-            {
-                var layer = c.GameObject.Layer;
-                if (layer == c.CachedLayer) continue;
-                c.CachedLayer = layer;
-                changed = true;
-            }
+        foreach (var body in _moving) changed |= ReadLayers(body);
+        foreach (var body in _touchedStatics)
+            if (!body.Removed) changed |= ReadLayers(body);
         if (!changed) return;
         _world.DynamicTree.Filter = _pairFilter;
-        foreach (var body in _bodies)
+        foreach (var body in _moving)
         {
-            if (body.IsStatic) continue;
             foreach (var arbiter in body.Jitter.Contacts.ToArray())
             {
                 ref var data = ref arbiter.Handle.Data;
@@ -347,6 +403,19 @@ public sealed class PhysicsWorld : IDisposable
                 }
             }
         }
+    }
+
+    private static bool ReadLayers(PhysicsBody body)
+    {
+        var changed = false;
+        foreach (var c in body.Colliders)
+        {
+            var layer = c.GameObject.Layer;
+            if (layer == c.CachedLayer) continue;
+            c.CachedLayer = layer;
+            changed = true;
+        }
+        return changed;
     }
 
     /// <summary>Which shape pairs may collide; runs on Jitter's worker threads, reading only what the main thread set before the step.</summary>

@@ -18,6 +18,7 @@ internal sealed class TriggerTracker
     private List<(Collider Trigger, Collider Other, PhysicsBody TriggerBody, PhysicsBody OtherBody)> _nowPairs = new();
     private List<(Collider Trigger, Collider Other, PhysicsBody TriggerBody, PhysicsBody OtherBody)> _beforePairs = new();
 
+    /// <summary>Finds this step's overlaps of the trigger shapes on the bodies given (those with any).</summary>
     public void Update(World world, List<PhysicsBody> bodies, LayerMatrix layers)
     {
         (_now, _before) = (_before, _now);

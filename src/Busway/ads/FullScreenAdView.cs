@@ -94,7 +94,8 @@ internal sealed class FullScreenAdView
         v._skipIn = UiKit.Label(skip.Transform, "Seconds", "", 40, UiKit.Paper, DialogKit.Centre, Vector2.Zero, new Vector2(92, 92));
         v._skipIn.Bold = true;
         v._skipIn.Shadow = true;
-        v._closeHint = UiKit.Label(frame.Transform, "Close Hint", "Closing now gives no reward", 28, UiKit.Paper, TopRight, new Vector2(-330, 62), new Vector2(420, 50), TextAnchor.MiddleRight);
+        // The hint keeps a clear gap from the cross it is about, so it does not read as part of the button.
+        v._closeHint = UiKit.Label(frame.Transform, "Close Hint", "Closing now gives no reward", 28, UiKit.Paper, TopRight, new Vector2(-366, 62), new Vector2(420, 50), TextAnchor.MiddleRight);
         v._closeHint.Shadow = true;
 
         v._root.SetActive(false);

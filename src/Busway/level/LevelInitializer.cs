@@ -5,7 +5,8 @@ namespace Busway.Level;
 
 /// <summary>
 /// Level set-up: paints the bus in the livery chosen in the garage, shows the bus model and puts
-/// it on the level's start location; also cycles the four side cameras.
+/// it on the level's start location; also cycles the four side cameras. A selection the player does
+/// not own (left on a locked bus in the garage, or a hand-edited store) drives the first bus.
 /// </summary>
 public sealed class LevelInitializer : Component
 {
@@ -18,9 +19,7 @@ public sealed class LevelInitializer : Component
 
     protected override void Awake()
     {
-        // Stored indices outside the lists (a damaged or hand-edited store) fall back to the first entry.
-        var s = PlayerPrefs.GetInt(ProgressKeys.SelectedVehicle, 0);
-        _BusMat.SharedMaterial.MainTexture = _ColorArray[InRange(s, _ColorArray.Count)];
+        _BusMat.SharedMaterial.MainTexture = _ColorArray[OwnedBuses.Driven(_ColorArray.Count)];
 
         var settings = Settings.Instance;
         if (settings == null)
@@ -28,6 +27,7 @@ public sealed class LevelInitializer : Component
             Debug.LogError(TuningCheck.Fault(null)!);
             return;
         }
+        // A stored model index outside the list (a damaged or hand-edited store) falls back to the first.
         var v = PlayerPrefs.GetInt(ProgressKeys.Vehicle, 0);
         if (settings.UseCarSelection)
         {

@@ -10,6 +10,7 @@ namespace Busway.Menu;
 /// What the garage screen says about the bus on the stage: its livery's name and place in the
 /// row, a dot per bus (lit for the one shown, bright for the ones owned), the choose button for
 /// an owned bus, the shortfall in the not-enough-coins panel and a word of thanks after a purchase.
+/// Leaving the screen on a locked bus puts the last owned one back on the stage.
 /// </summary>
 public sealed class GarageView : Component
 {
@@ -32,6 +33,8 @@ public sealed class GarageView : Component
     }
 
     protected override void LateUpdate() => Refresh();
+
+    protected override void OnDisable() => Menu.LeaveGarage();
 
     private void Refresh()
     {

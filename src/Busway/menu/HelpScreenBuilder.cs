@@ -42,7 +42,7 @@ internal static class HelpScreenBuilder
 
     private static void Table(Transform page, string name, string title, Vector2 centre, (string Action, string Keys, string Pad)[] rows)
     {
-        const float width = 840, rowHeight = 70;
+        const float width = 840, rowHeight = 72;
         var card = MenuKit.Panel(page, name, MenuKit.Centre, centre, new Vector2(width, 720)).Transform;
         UiKit.Label(card, "Title", title, 34, UiKit.Accent, MenuKit.Top, new Vector2(0, 50), new Vector2(width - 60, 50), TextAnchor.MiddleLeft).Bold = true;
         Row(card, "Heading", ("", "KEYBOARD", "GAMEPAD"), 110, MenuKit.Muted, bold: true);
@@ -53,10 +53,14 @@ internal static class HelpScreenBuilder
         }
     }
 
+    // Three columns with a gap between each, so a long entry wraps inside its own column (two lines
+    // fit a row) instead of running into the next one.
     private static void Row(Transform card, string name, (string Action, string Keys, string Pad) row, float y, Color color, bool bold)
     {
-        UiKit.Label(card, name + " Action", row.Action, 28, color, MenuKit.Top, new Vector2(-220, y), new Vector2(340, 60), TextAnchor.MiddleLeft).Bold = true;
-        UiKit.Label(card, name + " Keys", row.Keys, 28, bold ? color : UiKit.Accent, MenuKit.Top, new Vector2(90, y), new Vector2(270, 60), TextAnchor.MiddleLeft).Bold = bold;
-        UiKit.Label(card, name + " Pad", row.Pad, 28, color, MenuKit.Top, new Vector2(310, y), new Vector2(200, 60), TextAnchor.MiddleLeft).Bold = bold;
+        const int size = 24;
+        const float height = 64;
+        UiKit.Label(card, name + " Action", row.Action, size, color, MenuKit.Top, new Vector2(-240, y), new Vector2(290, height), TextAnchor.MiddleLeft).Bold = true;
+        UiKit.Label(card, name + " Keys", row.Keys, size, bold ? color : UiKit.Accent, MenuKit.Top, new Vector2(45, y), new Vector2(240, height), TextAnchor.MiddleLeft).Bold = bold;
+        UiKit.Label(card, name + " Pad", row.Pad, size, color, MenuKit.Top, new Vector2(290, y), new Vector2(210, height), TextAnchor.MiddleLeft).Bold = bold;
     }
 }

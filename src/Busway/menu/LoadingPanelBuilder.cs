@@ -20,7 +20,7 @@ internal static class LoadingPanelBuilder
         road.RaycastTarget = false;
         var bus = DialogKit.Icon(panel.Transform, "Bus", MenuArt.Bus, MenuKit.Centre, new Vector2(0, 100), 0, UiKit.Accent);
         bus.RectTransform.SizeDelta = new Vector2(220, 96);
-        UiKit.Label(panel.Transform, "Tip", "Tip: stop inside the marked zone, below 3 km/h, to open the doors.", 32, DialogKit.Muted,
+        ui.LoadingTip = UiKit.Label(panel.Transform, "Tip", LoadingTips.Level, 32, DialogKit.Muted,
             MenuKit.Centre, new Vector2(0, 240), new Vector2(1200, 50));
         // The level takes a couple of seconds to build: a bar fills with it from the moment of the press.
         UiKit.Panel(panel.Transform, "Bar Track", MenuKit.Centre, new Vector2(0, 330), new Vector2(900, 30), UiKit.Paper.WithAlpha(0.15f), 15).RaycastTarget = false;

@@ -10,9 +10,10 @@ public sealed partial class UI_Manager
     public void InitializeGarage()
     {
         G_UnlockBtn.GameObject.SetActive(false);
-        carIndex = PlayerPrefs.GetInt(ProgressKeys.SelectedVehicle, 0);
-        // A stored index outside the garage (a hand-edited store) shows the first bus, as the level does.
-        if (carIndex < 0 || carIndex > LastBus) carIndex = 0;
+        // A stored bus outside the garage or not owned (a hand-edited store, or a quit while a locked
+        // bus was on the turntable) shows the first bus, the one the level then drives.
+        carIndex = OwnedBuses.Driven(LastBus + 1);
+        _lastOwned = carIndex;
         G_Previous.GameObject.SetActive(carIndex != 0);
         G_Next.GameObject.SetActive(carIndex != LastBus);
         _BusMat.Material.MainTexture = _ColorArray[carIndex];
@@ -53,14 +54,28 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>True when the bus at this index is owned: only the stored "Unlocked" counts.</summary>
-    public static bool IsOwned(int index) =>
-        PlayerPrefs.GetString(ProgressKeys.VehicleOwned(index), ProgressKeys.Values.Locked) == ProgressKeys.Values.Unlocked;
+    public static bool IsOwned(int index) => OwnedBuses.Owns(index);
+
+    /// <summary>
+    /// Leaving the garage on a bus the player does not own puts back the last owned bus shown there,
+    /// so the menu's stage shows, and the level drives, a bus the player has.
+    /// </summary>
+    public void LeaveGarage()
+    {
+        if (carIndex == _lastOwned || IsOwned(carIndex)) return;
+        carIndex = _lastOwned;
+        _BusMat.Material.MainTexture = _ColorArray[carIndex];
+        G_Previous.GameObject.SetActive(carIndex != 0);
+        G_Next.GameObject.SetActive(carIndex != LastBus);
+        ShowLockState();
+    }
 
     private void DeductPriceAndUnlock()
     {
         ShowBalance(CoinBalance.Spend(Prices[carIndex]));
         PlayerPrefs.SetString(ProgressKeys.VehicleOwned(carIndex), ProgressKeys.Values.Unlocked);
         FleetChanged();
+        _lastOwned = carIndex;
         G_UnlockBtn.GameObject.SetActive(false);
         G_CarPriceText.Content = "";
     }
@@ -72,6 +87,7 @@ public sealed partial class UI_Manager
     {
         if (IsOwned(carIndex))
         {
+            _lastOwned = carIndex;
             G_UnlockBtn.GameObject.SetActive(false);
             G_CarPriceText.Content = "";
         }

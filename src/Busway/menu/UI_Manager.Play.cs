@@ -13,14 +13,14 @@ public sealed partial class UI_Manager
         PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
         Analytics.LevelStart(lvl);
         PlayerPrefs.SetInt(ProgressKeys.CurrentLevel, lvl + 1);
-        ShowLoading(SceneNames.Gameplay);
+        ShowLoading(SceneNames.Gameplay, LoadingTips.Level);
     }
 
     /// <summary>Starts free driving; the level number stays as it was.</summary>
     public void EndlessMode()
     {
         PlayerPrefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.Endless);
-        ShowLoading(SceneNames.Gameplay);
+        ShowLoading(SceneNames.Gameplay, LoadingTips.FreeDrive);
     }
 
     /// <summary>
@@ -30,12 +30,13 @@ public sealed partial class UI_Manager
     public void LoadAdHelperScene()
     {
         if (LoadingPanel.GetComponent<loadingScreen>() is { } advert) advert.Enabled = false;
-        ShowLoading(SceneNames.Extra);
+        ShowLoading(SceneNames.Extra, LoadingTips.TestDrive);
     }
 
-    /// <summary>The loading panel, its bar following the background load of a scene.</summary>
-    private void ShowLoading(int scene)
+    /// <summary>The loading panel with the tip for what is coming, its bar following the background load of a scene.</summary>
+    private void ShowLoading(int scene, string tip)
     {
+        LoadingTip.Content = tip;
         var load = SceneManager.LoadSceneAsync(scene);
         if (LoadingPanel.GetComponent<LoadingOverlay>() is { } bar) bar.Follow(load);
         else LoadingPanel.SetActive(true);

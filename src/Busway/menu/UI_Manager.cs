@@ -32,12 +32,16 @@ public sealed partial class UI_Manager : Component
     internal int SoundEnabled;
     public GameObject NoCoinsPanel = null!;
     public GameObject LoadingPanel = null!;
+    /// <summary>The loading panel's tip, worded for the level, the free drive or the test drive being loaded.</summary>
+    public Text LoadingTip = null!;
     public Button G_Next = null!;
     public Button G_Previous = null!;
     public Button G_UnlockBtn = null!;
     public Text G_CarPriceText = null!;
     /// <summary>The bus shown in the garage, 0 to 5.</summary>
     internal int carIndex;
+    /// <summary>The last owned bus the garage showed, the one a locked bus on leaving gives way to.</summary>
+    private int _lastOwned;
     public List<Button> Level_btns = new();
 
     /// <summary>Screens of the menu; the buttons of the scene switch between them.</summary>

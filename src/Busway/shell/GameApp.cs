@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Busway.Ads;
 using Busway.Ads.House;
 using Busway.Autoplay;
@@ -24,15 +25,23 @@ public sealed class GameApp
 
     public int Run()
     {
-        // Check the settings and every level file before anything is shown, so a broken file never leaves a half-built scene.
-        _ = SettingsLoader.Load(DataFileReader.GameFolder);
-        _ = LevelCatalog.Levels;
-        var dataDir = DataFolder.Resolve(_options.DataDirectory);
-        DataFolder.Prepare(dataDir);
-        var timings = _options.Timings ? new StartupTimings() : null;
-        IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
+        // Straight into play, the warm-up races the build; from the menu, it waits for the menu to show.
+        var playsAtOnce = _options.Level != null || _options.Endless;
+        if (playsAtOnce) GameplayWarmup.Start();
+        // The settings and every level file are checked before anything is shown, so a broken file never
+        // leaves a half-built scene; the window opens hidden meanwhile and shows once they pass.
+        var checks = Task.Run(CheckGameFiles);
+        var (devices, windowFault) = OpenDevices();
+        StartupTimings? timings = null;
         try
         {
+            // The faults come in the order they always did: the game's files, the data folder, the window.
+            checks.GetAwaiter().GetResult();
+            var dataDir = DataFolder.Resolve(_options.DataDirectory);
+            DataFolder.Prepare(dataDir);
+            windowFault?.Throw();
+            (devices as WindowDevices)?.Show();
+            timings = _options.Timings ? new StartupTimings() : null;
             using var engine = new Engine(new EngineOptions
             {
                 DataDirectory = dataDir,
@@ -51,6 +60,7 @@ public sealed class GameApp
             Gizmos.Visible = _options.ShowNetwork;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (timings != null) engine.SceneActivated += timings.SceneActivated;
+            if (!playsAtOnce) engine.SceneActivated += scene => WarmUpFromTheMenu(scene);
             if (_options.Level is int level) StartLevel(engine, level);
             else if (_options.Endless) StartEndless(engine);
             else engine.LoadSceneNow(SceneNames.Startup);
@@ -81,6 +91,31 @@ public sealed class GameApp
             Console.CancelKeyPress -= OnCancel;
             (devices as IDisposable)?.Dispose();
             if (timings != null) StartupTimings.Exit();
+        }
+    }
+
+    private static void WarmUpFromTheMenu(Scene scene)
+    {
+        if (scene.BuildIndex == SceneNames.MainMenuIndex) GameplayWarmup.Start();
+    }
+
+    private static void CheckGameFiles()
+    {
+        _ = SettingsLoader.Load(DataFileReader.GameFolder);
+        _ = LevelCatalog.Levels;
+    }
+
+    /// <summary>The headless devices, or the window opened hidden; a window that cannot open is reported once the earlier checks pass.</summary>
+    private (IDevices? Devices, ExceptionDispatchInfo? Fault) OpenDevices()
+    {
+        if (_options.Headless) return (new NullDevices(), null);
+        try
+        {
+            return (new WindowDevices(new WindowOptions { Hidden = true }), null);
+        }
+        catch (InvalidOperationException e)
+        {
+            return (null, ExceptionDispatchInfo.Capture(e));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Busway.Ads;
 using Busway.Cameras;
 using Busway.Platform;
 
@@ -7,7 +8,8 @@ namespace Busway.TestDrive;
 /// <summary>
 /// The test drive's own keys and readout: C switches chase and hood cameras, 1/2/3 pick buttons,
 /// wheel or tilt steering, Esc shows the way out (which takes the player to the menu at once); the
-/// speedometer follows the bus.
+/// speedometer follows the bus. The menu's small banner is taken down for the drive, since it would
+/// sit over the cab's dashboard; the menu puts it back when it starts again.
 /// </summary>
 public sealed class TestDriveHud : Component
 {
@@ -19,6 +21,8 @@ public sealed class TestDriveHud : Component
 
     /// <summary>Hidden until the player leaves; its menu jump runs as it appears.</summary>
     public GameObject Exit = null!;
+
+    protected override void Start() => GoogleMobileAdsManager.Instance?.HideSmallAdmobBanner();
 
     protected override void Update()
     {

@@ -24,6 +24,28 @@ public class HudTests
         Assert.Single(shown, t => t.Content.StartsWith("Drive", StringComparison.Ordinal) || t.Content.StartsWith("Follow", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void TheCrashAllowanceSitsOnItsOwnPlateBetweenTheCrashAndFuelBoxes(int level)
+    {
+        using var run = new LevelRun(level);
+        run.T.Step(2);
+        var text = run.G.CrashInfo;
+        var plate = text.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        Assert.True(plate.GameObject.ActiveInHierarchy);
+        var box = plate.RectTransform.GetScreenRect();
+        var words = text.RectTransform.GetScreenRect();
+        Assert.True(words.XMin >= box.XMin && words.XMax <= box.XMax && words.YMin >= box.YMin && words.YMax <= box.YMax, $"the sentence at {words} leaves its plate at {box}");
+        var crashes = (level == 1 ? run.G.Level1Crashes : run.G.Crash.Transform.Parent!.GameObject).GetComponent<RectTransform>()!.GetScreenRect();
+        var fuel = run.G.FuelBar.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(box.YMin >= crashes.YMax && box.YMax <= fuel.YMin, $"the plate at {box} runs into the crash box at {crashes} or the fuel box at {fuel}");
+
+        run.G.Pause();
+        run.T.Step();
+        Assert.False(plate.GameObject.ActiveInHierarchy);
+    }
+
     /// <summary>
     /// In the driver's seat the arrows, the horn, the pedals and the speedometer stand above the
     /// dashboard's top edge wherever they are across the screen, so none of them covers its art.

@@ -66,6 +66,39 @@ public class ReviveTests
     }
 
     [Fact]
+    public void TheCountdownStandsClearOfTheCloseButtonWhichEndsUpUnderTheWatchButtonsMiddle()
+    {
+        using var run = ShortLevelWithVideo(3);
+        var g = run.G;
+        run.T.RunUntil(() => g.RevivePanel.ActiveSelf, 600, "the revive offer");
+        run.T.Step();
+        var counter = CounterLabel(g).RectTransform.GetScreenRect();
+        var close = PanelButton(g, LevelNames.Objects.Close).RectTransform.GetScreenRect();
+        var watch = PanelButton(g, "Watch").RectTransform.GetScreenRect();
+        Assert.True(counter.XMax <= close.XMin, $"the countdown at {counter} runs into the close button at {close}");
+        run.T.RunUntil(() => PanelButton(g, LevelNames.Objects.Close).Interactable, 600, "the countdown running out");
+        Assert.False(CounterLabel(g).Enabled);
+        Assert.Equal(watch.Center.X, close.Center.X, 1);
+    }
+
+    [Fact]
+    public void TheRewardedVideosCloseHintKeepsAGapFromTheCross()
+    {
+        using var run = ShortLevelWithVideo(3);
+        var g = run.G;
+        run.T.RunUntil(() => g.RevivePanel.ActiveSelf, 600, "the revive offer");
+        Assert.True(UiEvents.Click(PanelButton(g, "Watch")));
+        var stage = run.House!.Stage;
+        run.T.RunUntil(() => stage.CloseButton.IsActiveAndEnabled, 600, "the cross");
+        var hint = stage.GameObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Close Hint");
+        Assert.True(hint.IsActiveAndEnabled);
+        var cross = stage.CloseButton.RectTransform.GetScreenRect();
+        var box = hint.RectTransform.GetScreenRect();
+        Assert.True(box.YMin < cross.YMax && cross.YMin < box.YMax, "the hint is meant to stand beside the cross");
+        Assert.True(box.XMax <= cross.XMin - cross.Width / 4, $"the hint ending at {box.XMax} runs up to the cross starting at {cross.XMin}");
+    }
+
+    [Fact]
     public void TheCrashAfterTheAllowanceOffersTheReviveAndAVideoGivesACrashBack()
     {
         using var run = new LevelRun(8, ads: Prompt);

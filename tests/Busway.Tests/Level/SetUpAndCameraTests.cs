@@ -9,13 +9,18 @@ public class SetUpAndCameraTests
     private static LevelInitializer Setup => GameObject.FindObjectOfType<LevelInitializer>()!;
 
     [Theory]
-    [InlineData(4, "LevelMode", true)]
-    [InlineData(4, "Endless", false)]
-    public void TheBusWearsTheChosenLiveryAndStartsOnTheLevelsMarkerOutsideEndless(int selected, string mode, bool moved)
+    [InlineData(4, true, "LevelMode", true, 4)]
+    [InlineData(4, true, "Endless", false, 4)]
+    [InlineData(4, false, "LevelMode", true, 0)]
+    public void TheBusWearsTheChosenOwnedLiveryAndStartsOnTheLevelsMarkerOutsideEndless(int selected, bool owned, string mode, bool moved, int livery)
     {
-        using var run = new LevelRun(7, mode, p => p.SetInt("SelectedVehicle", selected));
+        using var run = new LevelRun(7, mode, p =>
+        {
+            p.SetInt("SelectedVehicle", selected);
+            if (owned) p.SetString("Vehicle" + selected, "Unlocked");
+        });
         var setup = Setup;
-        Assert.Same(setup._ColorArray[selected], setup._BusMat.SharedMaterial.MainTexture);
+        Assert.Same(setup._ColorArray[livery], setup._BusMat.SharedMaterial.MainTexture);
         var marker = setup.LevelsPositions[6].Transform.Position;
         var p = run.Bus.Transform.Position;
         Assert.Equal(moved, MathF.Abs(p.X - marker.X) < 0.5f && MathF.Abs(p.Z - marker.Z) < 0.5f);

@@ -88,33 +88,42 @@ public class GarageTests
     }
 
     [Fact]
-    public void A_locked_bus_browsed_to_is_the_one_the_level_dresses_and_the_next_menu_shows_it_without_the_unlock_button()
+    public void Leaving_the_garage_on_a_locked_bus_puts_back_the_last_owned_one_for_the_stage_and_the_level()
     {
-        using var m = Garage(p => p.SetInt(ProgressKeys.LevelsUnlocked, 3));
+        using var m = Garage(p =>
+        {
+            p.SetInt(ProgressKeys.LevelsUnlocked, 3);
+            p.SetString(ProgressKeys.VehicleOwned(1), ProgressKeys.Values.Unlocked);
+        });
         m.Click(m.Ui.G_Next);
         m.Click(m.Ui.G_Next);
         m.Click(m.Ui.G_Next);
+        Assert.Equal(3, m.Ui.carIndex);
         Assert.False(UI_Manager.IsOwned(3));
         m.Key(Key.Escape);
+        Assert.Equal(1, m.Ui.carIndex);
+        Assert.Equal(1, m.Prefs.GetInt(ProgressKeys.SelectedVehicle));
+        Assert.Equal(BusLiveries.Names[1], Shown(m)!.Name);
+
+        m.Show(MenuNames.Garage);
+        m.T.Step();
+        Assert.False(m.Ui.G_UnlockBtn.GameObject.ActiveSelf);
+        Assert.Equal("", m.Ui.G_CarPriceText.Content);
+        m.Key(Key.Escape);
+
         m.Show(MenuNames.LevelSelection);
         m.Click(m.Button(MenuNames.LevelButtonPrefix + "2"));
         m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Gameplay, 600, "the gameplay scene");
         m.T.Step();
         var setup = GameObject.FindObjectOfType<LevelInitializer>()!;
-        Assert.Equal(BusLiveries.Names[3], setup._BusMat.SharedMaterial.MainTexture!.Name);
-
-        m.T.Engine.LoadSceneNow(SceneNames.MainMenuIndex);
-        m.T.Step();
-        var ui = UI_Manager.Instance!;
-        Assert.Equal(3, ui.carIndex);
-        Assert.False(ui.G_UnlockBtn.GameObject.ActiveSelf);
-        Assert.Equal(BusLiveries.Names[3], ui._BusMat.Material.MainTexture!.Name);
+        Assert.Equal(BusLiveries.Names[1], setup._BusMat.SharedMaterial.MainTexture!.Name);
     }
 
     [Theory]
     [InlineData(9)]
     [InlineData(-1)]
-    public void A_stored_bus_outside_the_garage_shows_the_first_bus(int stored)
+    [InlineData(3)]
+    public void A_stored_bus_outside_the_garage_or_not_owned_shows_the_first_bus(int stored)
     {
         using var m = Garage(p => p.SetInt(ProgressKeys.SelectedVehicle, stored));
         Assert.Equal(0, m.Ui.carIndex);

@@ -1,3 +1,4 @@
+using Busway.Level.Hud;
 using Busway.Level;
 using Busway.Menu;
 using Busway.Platform;
@@ -91,6 +92,29 @@ public class MainMenuTests
         Assert.Equal(7, m.Prefs.GetInt(ProgressKeys.CurrentLevel));
         Assert.True(m.Ui.LoadingPanel.ActiveSelf);
         Assert.DoesNotContain(m.Events(), e => e.Event == "level_start");
+    }
+
+    [Theory]
+    [InlineData("Level 1")]
+    [InlineData("Free Drive")]
+    [InlineData("Test Drive")]
+    public void The_loading_panels_tip_fits_what_is_being_loaded_and_the_free_drives_own_overlay_keeps_it(string press)
+    {
+        using var m = new MenuRun();
+        m.Show(press == "Test Drive" ? MenuNames.MainMenu : MenuNames.LevelSelection);
+        m.Click(m.Button(press == "Level 1" ? MenuNames.LevelButtonPrefix + "1" : press));
+        var expected = press switch
+        {
+            "Level 1" => LoadingTips.Level,
+            "Free Drive" => LoadingTips.FreeDrive,
+            _ => LoadingTips.TestDrive,
+        };
+        Assert.Equal(expected, m.Ui.LoadingTip.Content);
+        if (press == "Test Drive") return;
+        m.T.RunUntil(() => m.T.Engine.ActiveScene.BuildIndex == SceneNames.Gameplay, 600, "the gameplay scene");
+        m.T.Step();
+        var overlay = GameObject.FindObjectOfType<GamePlay>()!.Loading;
+        Assert.Equal(expected, overlay.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.Name == "Tip").Content);
     }
 
     [Fact]

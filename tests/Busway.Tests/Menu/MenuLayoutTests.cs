@@ -63,4 +63,31 @@ public class MenuLayoutTests
                     Assert.False(Overlap(buttons[i].Rect, buttons[j].Rect), $"{page.Name}: {buttons[i].Name} and {buttons[j].Name} overlap");
         }
     }
+
+    [Fact]
+    public void The_keys_and_gamepad_tables_keep_each_rows_columns_apart_and_inside_the_card_and_stripe()
+    {
+        using var m = new MenuRun();
+        m.Show(MenuNames.Help);
+        m.T.Step(2);
+        var page = m.Screens.Current!.Transform;
+        foreach (var table in new[] { "Driving", "Menus" })
+        {
+            var card = page.Find(table)!;
+            var inside = card.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            Rect Box(string name) => card.Find(name)!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            var rows = card.Children.Select(c => c.GameObject.Name).Where(n => n.EndsWith(" Action", StringComparison.Ordinal))
+                .Select(n => n[..^" Action".Length]).ToList();
+            Assert.True(rows.Count > 5, $"{table}: {rows.Count} rows");
+            foreach (var row in rows)
+            {
+                var cells = new[] { Box(row + " Action"), Box(row + " Keys"), Box(row + " Pad") };
+                Assert.True(cells[0].XMax <= cells[1].XMin && cells[1].XMax <= cells[2].XMin, $"{table}/{row}: columns {string.Join(", ", cells)} run into each other");
+                var stripe = card.Find(row.Replace("Row", "Stripe", StringComparison.Ordinal));
+                var frame = stripe == null ? inside : stripe.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+                foreach (var c in cells)
+                    Assert.True(c.XMin >= frame.XMin && c.XMax <= frame.XMax && c.YMin >= frame.YMin && c.YMax <= frame.YMax, $"{table}/{row}: {c} leaves {frame}");
+            }
+        }
+    }
 }

@@ -1,6 +1,9 @@
+using Busway.Ads;
+using Busway.Ads.House;
 using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
+using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
 using Busway.TestDrive;
@@ -51,5 +54,34 @@ public class TestDriveSceneTests
         Assert.True(cab.InCab);
         Assert.True(cab.Dashboard.Enabled);
         Assert.Equal(0, hud.Hood.CullingMask & (1 << BusNames.Layers.PlayerBus));   // the bus's own body, mirrors and all, is not drawn from the seat
+    }
+
+    [Fact]
+    public void The_menus_banner_is_down_for_the_drive_and_back_on_the_menu_after_it()
+    {
+        using var t = new TestEngine(GameScenes.All());
+        t.Network.IsReachable = true;
+        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
+        t.Engine.LoadSceneNow(SceneNames.Startup);
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!house.Stage.BannerVisible && Environment.TickCount64 < deadline)
+        {
+            UI_Manager.Instance!.ShowBanner();
+            t.Step();
+        }
+        Assert.True(house.Stage.BannerVisible);
+
+        UI_Manager.Instance!.LoadAdHelperScene();
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Extra, 600, "the test drive");
+        t.Step(2);
+        Assert.False(house.Stage.BannerVisible);
+
+        t.Input.SetKey(Key.Escape, true);
+        t.Step();
+        t.Input.SetKey(Key.Escape, false);
+        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 600, "the menu again");
+        t.Step(2);
+        Assert.True(house.Stage.BannerVisible);
     }
 }

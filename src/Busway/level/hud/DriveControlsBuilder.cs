@@ -19,6 +19,15 @@ public static class DriveControlsBuilder
 
     private static Color Disc => new(0.1f, 0.12f, 0.16f, 0.6f);
 
+    /// <summary>Paints the controls' shared pictures now, on the calling thread, unless another thread has.</summary>
+    public static void PaintArt()
+    {
+        _ = PedalSprite.Value;
+        _ = LeftSprite.Value;
+        _ = RightSprite.Value;
+        _ = WheelSprites.Value;
+    }
+
     public static OnScreenDriveControls Build(Transform? parent = null)
     {
         var canvas = UiKit.Canvas("Controls", 5, parent);

@@ -41,8 +41,10 @@ internal static class HudBuilder
         UiKit.Label(crashes.Transform, "Caption", "CRASHES", 26, UiKit.Accent, Middle, new Vector2(36, -25), new Vector2(200, 36)).Bold = true;
         g.Crash = UiKit.Label(crashes.Transform, "Count", "0/0", 50, UiKit.Paper, Middle, new Vector2(36, 16), new Vector2(200, 60));
         g.Crash.Bold = true;
-        g.CrashInfo = UiKit.Label(c, "Crash Allowance", endless ? "Crashes allowed on this drive:" : "Crashes allowed in this level:", 27, UiKit.Paper, TopLeft, new Vector2(380, 142), new Vector2(680, 40), TextAnchor.MiddleLeft);
-        g.CrashInfo.Shadow = true;
+        // The allowance sentence on a dark plate between the crash and fuel boxes, so it reads over pale walls.
+        var allowance = UiKit.Panel(c, "Crash Allowance Plate", TopLeft, new Vector2(250, 149), new Vector2(420, 42), Box, 21);
+        allowance.RaycastTarget = false;
+        g.CrashInfo = UiKit.Label(allowance.Transform, "Crash Allowance", endless ? "Crashes allowed on this drive:" : "Crashes allowed in this level:", 27, UiKit.Paper, Middle, Vector2.Zero, new Vector2(388, 40), TextAnchor.MiddleLeft);
 
         var fuel = UiKit.Panel(c, "Fuel", TopLeft, new Vector2(250, 218), new Vector2(420, 88), Box, 26);
         DialogKit.Icon(fuel.Transform, "Icon", HudArt.Fuel, Middle, new Vector2(-160, 0), 58, UiKit.Paper);
@@ -135,7 +137,7 @@ internal static class HudBuilder
         hud.FaultBanner.Outline = true;
         hud.FaultBanner.GameObject.SetActive(false);
 
-        g.PauseOn = [crashes.GameObject, g.CrashInfo.GameObject, pause.GameObject, camera.GameObject, side.GameObject, speedo.GameObject];
+        g.PauseOn = [crashes.GameObject, allowance.GameObject, pause.GameObject, camera.GameObject, side.GameObject, speedo.GameObject];
         return hud;
     }
 }

@@ -23,7 +23,7 @@ internal static class InterfaceBuilder
         ResultPanelsBuilder.Failure(ui, g, endless);
         ResultPanelsBuilder.Completion(ui, g, endless);
         g.RevivePanel = RevivePanelBuilder.Build(ui, g);
-        LoadingOverlayBuilder.Build(ui, g);
+        LoadingOverlayBuilder.Build(ui, g, endless);
         InfoPanelsBuilder.Level6(ui, g);
         InfoPanelsBuilder.Rating(ui, g);
         LicenseCardBuilder.Build(ui, g);

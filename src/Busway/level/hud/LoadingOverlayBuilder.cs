@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Busway.Platform;
 using Busway.Ui;
@@ -12,15 +11,15 @@ namespace Busway.Level.Hud;
 /// </summary>
 public static class LoadingOverlayBuilder
 {
-    public static void Build(Transform ui, GamePlay g)
+    public static void Build(Transform ui, GamePlay g, bool endless)
     {
-        var overlay = Build(ui);
+        var overlay = Build(ui, tip: endless ? LoadingTips.FreeDrive : LoadingTips.Level);
         g.Loading = overlay.GameObject;
         g.LoadingBar = overlay.Bar;
         g.LoadingBarTex = overlay.Percent;
     }
 
-    public static LoadingOverlay Build(Transform ui, string name = "Loading")
+    public static LoadingOverlay Build(Transform ui, string name = "Loading", string? tip = null)
     {
         var overlay = UiKit.Fill(ui, name);
         var backdrop = overlay.GameObject.AddComponent<Image>();
@@ -37,7 +36,7 @@ public static class LoadingOverlayBuilder
             .RectTransform.SizeDelta = new Vector2(1024, 64);
         var title = UiKit.Label(caption.Transform, "Title", "LOADING", 72, UiKit.Paper, DialogKit.Centre, new Vector2(0, -40), new Vector2(900, 100));
         title.Bold = true;
-        UiKit.Label(caption.Transform, "Tip", $"Tip: stop inside the marked zone, below {BusController.StopSpeed.ToString(CultureInfo.InvariantCulture)} km/h, to open the doors.", 30, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 40), new Vector2(1000, 50));
+        UiKit.Label(caption.Transform, "Tip", tip ?? LoadingTips.Level, 30, DialogKit.Muted, DialogKit.Centre, new Vector2(0, 40), new Vector2(1000, 50));
 
         var percent = UiKit.Label(overlay.Transform, "Percent", "0%", 44, UiKit.Paper, DialogKit.Centre, new Vector2(0, 200), new Vector2(300, 60));
         percent.Bold = true;

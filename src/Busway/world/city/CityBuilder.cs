@@ -25,7 +25,20 @@ public static class CityBuilder
 
         if (!CityScenery.TryGet(plan, out var scenery))
         {
-            foreach (var progress in CityScenery.Paint(plan)) yield return 0.1f + progress * 0.7f;
+            if (CityScenery.BackgroundPainting(plan) is { } painting)
+            {
+                // Waiting in short spells keeps a background load's frames coming.
+                while (!painting.IsCompleted)
+                {
+                    ((IAsyncResult)painting).AsyncWaitHandle.WaitOne(50);
+                    yield return 0.1f;
+                }
+                painting.GetAwaiter().GetResult();
+            }
+            else
+            {
+                foreach (var progress in CityScenery.Paint(plan)) yield return 0.1f + progress * 0.7f;
+            }
             CityScenery.TryGet(plan, out scenery);
         }
         var colliders = new StaticColliders(parent);

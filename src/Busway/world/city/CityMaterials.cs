@@ -13,6 +13,14 @@ internal sealed class CityMaterials
     private static readonly Lazy<Texture2D> GrainPicture = new(() => CityTextures.Grain().MakeReadOnly());
     private static readonly Lazy<Texture2D> PavingPicture = new(() => CityTextures.Paving().MakeReadOnly());
 
+    /// <summary>Paints the shared pictures now, on the calling thread, unless another thread has.</summary>
+    public static void PaintPictures()
+    {
+        _ = AtlasPicture.Value;
+        _ = GrainPicture.Value;
+        _ = PavingPicture.Value;
+    }
+
     public CityMaterials()
     {
         Atlas = new Material("City Atlas") { MainTexture = AtlasPicture.Value };

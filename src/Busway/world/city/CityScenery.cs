@@ -17,6 +17,7 @@ internal sealed class CityScenery
     private const int BuildingsPerSlice = 60;
 
     private static readonly ConditionalWeakTable<CityPlan, CityScenery> Painted = new();
+    private static readonly ConditionalWeakTable<CityPlan, Task> Painting = new();
 
     private CityScenery(List<SceneryChunk> chunks, Mesh arch, IReadOnlyList<ColliderBox> town, IReadOnlyList<ColliderBox> country)
     {
@@ -32,6 +33,18 @@ internal sealed class CityScenery
     public IReadOnlyList<ColliderBox> CountryBoxes { get; }
 
     public static bool TryGet(CityPlan plan, out CityScenery scenery) => Painted.TryGetValue(plan, out scenery!);
+
+    /// <summary>Starts painting the plan's scenery on a worker thread, once; a city built meanwhile waits for it.</summary>
+    public static void PaintInBackground(CityPlan plan) =>
+        Painting.GetValue(plan, p => Task.Run(() =>
+        {
+            foreach (var _ in Paint(p))
+            {
+            }
+        }));
+
+    /// <summary>The background painting of the plan's scenery, if one was started.</summary>
+    public static Task? BackgroundPainting(CityPlan plan) => Painting.TryGetValue(plan, out var task) ? task : null;
 
     /// <summary>
     /// Paints the plan's scenery, yielding progress from 0 to 1 between slices of work; once done,

@@ -74,18 +74,30 @@ public sealed class CollisionTests
         Assert.True(a.Transform.Position.X > 2 && b.Transform.Position.X < -2, "they passed through each other");
     }
 
-    [Fact]
-    public void MovingAnObjectToAnIgnoredLayerDropsItThroughTheFloor()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MovingAnObjectToAnIgnoredLayerDropsItThroughTheFloor(bool relayerFloor)
     {
         const int floorLayer = 22, fallLayer = 23;
         using var t = new PhysicsTestWorld();
-        t.Floor().Layer = floorLayer;
+        var floor = t.Floor();
+        floor.Layer = floorLayer;
         var crate = t.DynamicBox("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
         Busway.Platform.Physics.IgnoreLayerCollision(floorLayer, fallLayer);
         t.FixedSteps(100);
         Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
 
-        crate.GameObject.Layer = fallLayer;
+        if (relayerFloor)
+        {
+            crate.GameObject.Layer = floorLayer;
+            t.FixedSteps(5);
+            floor.Layer = fallLayer;
+        }
+        else
+        {
+            crate.GameObject.Layer = fallLayer;
+        }
         crate.WakeUp();
         t.FixedSteps(50);
 

@@ -62,6 +62,32 @@ public sealed class TriggerTests
         Assert.True(crate.IsSleeping, "a trigger does not push or wake what it passes");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StaticZoneMovedByCodeFindsABodyAtRest(bool moveParent)
+    {
+        using var t = new PhysicsTestWorld();
+        t.Floor();
+        var crate = t.DynamicBox("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        var zone = t.StaticBox("Zone", new Vector3(20, 1, 0), Vector3.One, trigger: true);
+        var carrier = new GameObject("Carrier");
+        zone.Transform.SetParent(carrier.Transform);
+        var zoneEvents = zone.AddComponent<PhysicsEvents>();
+        t.FixedSteps(100);
+        Assert.True(crate.IsSleeping, "the crate settled and fell asleep");
+        Assert.Equal(0, zoneEvents.Enters);
+
+        var moved = moveParent ? carrier.Transform : zone.Transform;
+        moved.Position -= new Vector3(20, 0, 0);
+        t.FixedSteps(2);
+        Assert.Equal((1, 0), (zoneEvents.Enters, zoneEvents.Exits));
+
+        moved.Position += new Vector3(20, 0, 0);
+        t.FixedSteps(2);
+        Assert.Equal((1, 1), (zoneEvents.Enters, zoneEvents.Exits));
+    }
+
     [Fact]
     public void BodyFallingAsleepInsideAZoneStaysInsideIt()
     {

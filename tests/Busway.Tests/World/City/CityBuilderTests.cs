@@ -150,19 +150,23 @@ public class CityBuilderTests
         return lines;
     }
 
-    [Fact]
-    public void ACityBuiltAgainFromItsPlanIsTheSameCityOverTheSameReadOnlyMeshes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACityBuiltAgainFromItsPlanIsTheSameCityOverTheSameReadOnlyMeshes(bool paintedInBackground)
     {
         using var t = new TestEngine();
-        // A plan of its own, so the first build here is the one that paints the scenery.
+        // A plan of its own, so the first build here is the one that paints the scenery or waits for it.
         var plan = new CityPlan(CityDescription.Default);
+        if (paintedInBackground) CityScenery.PaintInBackground(plan);
         var first = new GameObject("City");
         var painting = CityBuilder.Build(plan, first.Transform).ToList();
         var second = new GameObject("City");
         var reusing = CityBuilder.Build(plan, second.Transform).ToList();
 
-        Assert.True(painting.Count > reusing.Count, "the first build paints in more slices");
+        if (!paintedInBackground) Assert.True(painting.Count > reusing.Count, "the first build paints in more slices");
         Assert.Equal(Describe(first.Transform), Describe(second.Transform));
+        Assert.Equal(Describe(first.Transform), Describe(BuildCity().Transform));
         var a = first.GetComponentsInChildren<MeshRenderer>();
         var b = second.GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(a.Count, b.Count);

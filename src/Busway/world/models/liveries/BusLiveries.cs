@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Busway.Platform;
 
 namespace Busway.World.Models.Liveries;
@@ -21,8 +20,9 @@ public static class BusLiveries
         new NightGoldLivery(),
     };
 
-    // Painting takes a moment; each livery is painted once, and every scene gets its own textures over those read-only pixels.
-    private static readonly ConcurrentDictionary<int, Texture2D> Painted = new();
+    // Painting takes a moment; each livery is painted once (threads asking meanwhile wait for it),
+    // and every scene gets its own textures over those read-only pixels.
+    private static readonly Lazy<Texture2D>[] Painted = Designs.Select(d => new Lazy<Texture2D>(() => LiveryPainter.Paint(d).MakeReadOnly())).ToArray();
 
     public static IReadOnlyList<string> Names { get; } = Designs.Select(d => d.Name).ToArray();
 
@@ -35,5 +35,5 @@ public static class BusLiveries
     }
 
     /// <summary>A new read-only texture of bus <paramref name="index"/>'s livery (0 to 5), over pixels painted once.</summary>
-    public static Texture2D Create(int index) => Painted.GetOrAdd(index, k => LiveryPainter.Paint(Designs[k]).MakeReadOnly()).ReadOnlyCopy();
+    public static Texture2D Create(int index) => Painted[index].Value.ReadOnlyCopy();
 }

@@ -1,0 +1,35 @@
+using Busway.Level.Hud;
+using Busway.World.City;
+using Busway.World.Models.Liveries;
+using Busway.World.Plan;
+
+namespace Busway.Scenes;
+
+/// <summary>
+/// Paints what every gameplay scene shares and nobody changes (the city's scenery and pictures,
+/// the minimap's map, the bus liveries, the dashboard and the driving controls) on worker threads
+/// as the game starts straight into play (while the level files load and the window opens) or once
+/// the main menu shows. A scene built before a picture is ready waits for that one picture; nothing
+/// is painted twice.
+/// </summary>
+public static class GameplayWarmup
+{
+    private static int _started;
+
+    /// <summary>Starts the painting; later calls do nothing.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
+        // The plan itself takes a moment to lay out: that too happens off the main thread.
+        Task.Run(() => CityScenery.PaintInBackground(CityPlan.Default));
+        Task.Run(CityMaterials.PaintPictures);
+        Task.Run(() => _ = CityMap.Default);
+        for (var i = 0; i < BusLiveries.Count; i++)
+        {
+            var index = i;
+            Task.Run(() => BusLiveries.Create(index));
+        }
+        Task.Run(() => _ = DashboardArt.Sprite);
+        Task.Run(DriveControlsBuilder.PaintArt);
+    }
+}
