@@ -49,6 +49,8 @@ public sealed class GameApp
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
+                // Headless runs repeat exactly, so a result line can be compared with the last one.
+                RandomSeed = _options.Seed ?? (_options.Headless ? 1 : null),
             });
             var ads = AdNetworkSettings.Load(dataDir, engine.Log);
             AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);
