@@ -44,7 +44,10 @@ public sealed class Bike_TrafficHandler : Component
     }
 
     /// <summary>Who the rays last saw, and whether this bike is the one let go from a ring of vehicles holding one another.</summary>
-    public TrafficHold Hold { get; } = new();
+    public TrafficHold Hold { get; private set; } = new();
+
+    // A copy of a template must not share the template's hold.
+    protected override void Awake() => Hold = new TrafficHold();
 
     internal void Sensors()
     {
@@ -80,6 +83,8 @@ public sealed class Bike_TrafficHandler : Component
         CurrentTorque = Hold.Releasing
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        // A car that stood long enough to fall asleep would not feel its own wheels' torque.
+        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
         RpcRemoteVehicleMove(CurrentTorque, TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle));
     }
 

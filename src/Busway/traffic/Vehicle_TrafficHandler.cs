@@ -56,7 +56,10 @@ public sealed class Vehicle_TrafficHandler : Component
     }
 
     /// <summary>Who the rays last saw, and whether this car is the one let go from a ring of cars holding one another.</summary>
-    public TrafficHold Hold { get; } = new();
+    public TrafficHold Hold { get; private set; } = new();
+
+    // A copy of a template must not share the template's hold.
+    protected override void Awake() => Hold = new TrafficHold();
 
     internal void Sensors()
     {
@@ -92,6 +95,8 @@ public sealed class Vehicle_TrafficHandler : Component
         CurrentTorque = Hold.Releasing
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        // A car that stood long enough to fall asleep would not feel its own wheels' torque.
+        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
         SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         RpcRemoteVehicleMove(CurrentTorque, SteerInput);
     }
