@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action>
     ["scene"] = SceneBench.Run,
     ["render"] = RenderBench.Run,
     ["autoplay"] = AutoplayBench.Run,
+    ["play"] = () => PlayBench.Run(args.Skip(1).ToArray()),
 };
 if (which == "all")
 {
