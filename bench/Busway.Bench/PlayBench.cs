@@ -14,7 +14,10 @@ namespace Busway.Bench;
 /// the load (a level that ends early starts again, its reload left out). Each window size also
 /// times an empty scene in the same window, the floor the window itself costs, and prints the
 /// level's median over it. Options: <c>--levels 1,5,15</c>, <c>--sizes 1280x720,1920x1080</c>,
-/// <c>--seconds 60</c>. Needs a display as large as the largest size.
+/// <c>--seconds 60</c>; <c>--fixed</c> feeds the engine 1/60 s a frame instead of the time the frame
+/// took and counts the seconds in game time, so every run passes the same poses, for comparing two builds on a busy machine. Needs a display as large as the largest size. With <c>--shots DIR</c> it
+/// instead plays each level at a fixed frame time and saves the frames listed by
+/// <c>--frames 60,1800</c> as PNGs, the same poses on every run, for comparing the look.
 /// </summary>
 public static class PlayBench
 {
@@ -33,51 +36,79 @@ public static class PlayBench
         var levels = Option(args, "--levels", "1,5,15").Split(',').Select(int.Parse).ToArray();
         var sizes = Option(args, "--sizes", "1280x720,1920x1080").Split(',').Select(ParseSize).ToArray();
         var seconds = double.Parse(Option(args, "--seconds", "60"), CultureInfo.InvariantCulture);
+        var step = Array.IndexOf(args, "--fixed") >= 0 ? 1f / 60f : (float?)null;
 
         using var devices = new WindowDevices(new WindowOptions { Width = sizes[0].Width, Height = sizes[0].Height, TargetFps = 0, Audio = false, Resizable = false });
+        if (Array.IndexOf(args, "--shots") >= 0)
+        {
+            var marks = Option(args, "--frames", "60,1800").Split(',').Select(int.Parse).ToArray();
+            foreach (var level in levels) Shoot(devices, level, marks, Option(args, "--shots", "."));
+            return;
+        }
         foreach (var (width, height) in sizes)
         {
             devices.SetWindowMode(width, height, fullScreen: false);
             var floor = FloorMedian(devices);
             foreach (var level in levels)
             {
-                var run = PlayLevel(devices, level, seconds);
+                var run = PlayLevel(devices, level, seconds, step);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"play level={level} res={devices.ScreenWidth}x{devices.ScreenHeight} frame_ms_median={run.Median:F1} p95={run.P95:F1} p99={run.P99:F1} " +
+                    $"play level={level} res={devices.ScreenWidth}x{devices.ScreenHeight} frame_ms_median={run.Median:F1} p10={run.P10:F1} p95={run.P95:F1} p99={run.P99:F1} " +
                     $"draw_calls={run.DrawCalls} triangles={run.Triangles} draw_calls_max={run.DrawCallsMax} triangles_max={run.TrianglesMax} " +
-                    $"frames={run.Frames} floor_ms={floor:F1} floor_ratio={run.Median / floor:F2}"));
+                    $"cpu_ms={run.CpuPerFrame:F1} frames={run.Frames} floor_ms={floor:F1} floor_ratio={run.Median / floor:F2}"));
             }
         }
     }
 
-    private static RunFigures PlayLevel(WindowDevices devices, int level, double seconds)
+    private static RunFigures PlayLevel(WindowDevices devices, int level, double seconds, float? step)
     {
         var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-play-{Environment.ProcessId}-{level}");
         var frames = new List<double>();
         var calls = new List<int>();
         var triangles = new List<int>();
+        var cpu = 0.0;
         using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = devices, RandomSeed = level }))
         {
             var clock = new Stopwatch();
-            while (clock.Elapsed.TotalSeconds < seconds)
+            bool Done() => step is { } dt ? frames.Count * dt >= seconds : clock.Elapsed.TotalSeconds >= seconds;
+            while (!Done())
             {
                 var pilot = StartLevel(engine, level);
-                for (var i = 0; i < SettleFrames; i++) engine.RunFrame(devices.FrameTime);
+                for (var i = 0; i < SettleFrames; i++) engine.RunFrame(step ?? devices.FrameTime);
+                var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
                 clock.Start();
-                while (pilot.Result == null && clock.Elapsed.TotalSeconds < seconds)
+                while (pilot.Result == null && !Done())
                 {
-                    engine.RunFrame(devices.FrameTime);
+                    engine.RunFrame(step ?? devices.FrameTime);
                     frames.Add(devices.Stats.FrameMilliseconds);
                     calls.Add(devices.Stats.DrawCalls);
                     triangles.Add(devices.Stats.Triangles);
                 }
                 clock.Stop();
+                cpu += (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds;
                 if (!pilot.Result?.Clean ?? false) Console.Error.WriteLine("play: " + pilot.Result!.SummaryLine);
             }
             engine.Shutdown();
         }
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        return new RunFigures(frames, calls, triangles);
+        return new RunFigures(frames, calls, triangles, cpu);
+    }
+
+    /// <summary>The level at a fixed frame time, saving each listed frame as <c>level-N-frame-K.png</c>.</summary>
+    private static void Shoot(WindowDevices devices, int level, int[] marks, string folder)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-shots-{Environment.ProcessId}-{level}");
+        using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = devices, RandomSeed = level }))
+        {
+            StartLevel(engine, level);
+            for (var frame = 1; frame <= marks.Max(); frame++)
+            {
+                engine.RunFrame(1f / 60f);
+                if (marks.Contains(frame)) devices.SaveScreenshot(Path.Combine(folder, $"level-{level}-frame-{frame}.png"));
+            }
+            engine.Shutdown();
+        }
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
     /// <summary>What the main menu's level button does, then the autopilot on the new scene.</summary>
@@ -130,11 +161,13 @@ public static class PlayBench
 
     private sealed class RunFigures
     {
-        public RunFigures(List<double> frames, List<int> calls, List<int> triangles)
+        public RunFigures(List<double> frames, List<int> calls, List<int> triangles, double cpuMilliseconds)
         {
+            CpuPerFrame = cpuMilliseconds / Math.Max(1, frames.Count);
             Frames = frames.Count;
             var sorted = frames.Order().ToArray();
             Median = Stats.Median(sorted);
+            P10 = Percentile(sorted, 0.10);
             P95 = Percentile(sorted, 0.95);
             P99 = Percentile(sorted, 0.99);
             DrawCalls = (int)Stats.Median(calls.Select(c => (double)c).ToList());
@@ -144,7 +177,11 @@ public static class PlayBench
         }
 
         public int Frames { get; }
+
+        /// <summary>Processor time of the whole process per frame, every thread: on software GL the rasterising threads too.</summary>
+        public double CpuPerFrame { get; }
         public double Median { get; }
+        public double P10 { get; }
         public double P95 { get; }
         public double P99 { get; }
         public int DrawCalls { get; }

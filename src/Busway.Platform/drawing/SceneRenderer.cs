@@ -6,8 +6,9 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
-/// order. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first,
-/// transparent ones after them from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
+/// order. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first, nearest
+/// first so that the depth test spares the pixels they hide (those that give way last, as their
+/// program tests depth only after shading), then transparent ones from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -18,10 +19,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache _gpu;
     private readonly FrameStats _stats;
     private readonly LitShader _shader = new();
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
     private readonly Raylib_cs.Texture2D _white;
     private readonly Plane[] _planes = new Plane[6];
-    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<PartDraw> _opaque = new();
+    private readonly List<PartDraw> _transparent = new();
     private readonly List<Camera> _insets = new();
 
     public SceneRenderer(GpuCache gpu, FrameStats stats)
@@ -29,7 +31,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _gpu = gpu;
         _stats = stats;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -78,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         ViewMath.FrustumPlanes(viewProj, _planes);
         var eye = cam.Transform.Position;
+        _opaque.Clear();
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
         {
@@ -89,13 +91,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             _stats.RenderersDrawn++;
-            if (DrawParts(renderer, transparent: false)) _transparent.Add((renderer, Vector3.DistanceSquared(eye, bounds.Center)));
+            Gather(renderer, bounds, eye);
         }
+        _opaque.Sort(static (a, b) => a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay) : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
+        foreach (var draw in _opaque) DrawPart(draw);
         if (_transparent.Count > 0)
         {
-            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            _transparent.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
             Rlgl.DisableDepthMask();
-            foreach (var (renderer, _) in _transparent) DrawParts(renderer, transparent: true);
+            foreach (var draw in _transparent) DrawPart(draw);
             Rlgl.EnableDepthMask();
         }
 
@@ -108,30 +112,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (inset) Raylib.EndScissorMode();
     }
 
-    /// <summary>Draws the renderer's opaque or transparent parts; returns whether it has transparent parts left for later.</summary>
-    private bool DrawParts(MeshRenderer renderer, bool transparent)
+    /// <summary>
+    /// Lists the renderer's parts for drawing: opaque ones by how near the camera the bounds come,
+    /// transparent ones by the distance to their centre, as they have always been sorted.
+    /// </summary>
+    private void Gather(MeshRenderer renderer, Bounds bounds, Vector3 eye)
     {
         var gpu = _gpu.Get(renderer.Mesh!);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
-        var deferred = false;
-        foreach (var (mesh, submesh) in gpu.Parts)
+        var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        var centre = Vector3.DistanceSquared(eye, bounds.Center);
+        for (var i = 0; i < gpu.Parts.Count; i++)
         {
-            var m = renderer.MaterialFor(submesh);
-            if (m.Transparent != transparent)
-            {
-                deferred |= m.Transparent;
-                continue;
-            }
-            _shader.SetMaterial(m);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? _gpu.Get(m.MainTexture) : _white;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(m.Color.R8, m.Color.G8, m.Color.B8, m.Color.A8);
-            if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(mesh, _material, transform);
-            if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
-            _stats.DrawCalls++;
-            _stats.Triangles += mesh.TriangleCount;
+            var m = renderer.MaterialFor(gpu.Parts[i].SubMesh);
+            var list = m.Transparent ? _transparent : _opaque;
+            list.Add(new PartDraw(gpu.Parts[i].Mesh, m, transform, m.Transparent ? centre : nearest, m.GivesWay, list.Count));
         }
-        return deferred;
+    }
+
+    private void DrawPart(in PartDraw draw)
+    {
+        var m = draw.Material;
+        _material.Shader = _shader.For(m);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? _gpu.Get(m.MainTexture) : _white;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(m.Color.R8, m.Color.G8, m.Color.B8, m.Color.A8);
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(draw.Mesh, _material, draw.Transform);
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        _stats.DrawCalls++;
+        _stats.Triangles += draw.Mesh.TriangleCount;
     }
 
     /// <summary>Clears the camera's rectangle: the sky gradient down to the horizon, a solid colour, or depth only.</summary>
