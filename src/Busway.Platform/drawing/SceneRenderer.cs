@@ -6,7 +6,8 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
-/// order. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first, nearest
+/// order. Renderers whose world bounds miss the view, or lie outside the renderer's range of view
+/// distances, are skipped; opaque surfaces draw first, nearest
 /// first so that the depth test spares the pixels they hide (those that give way last, as their
 /// program tests depth only after shading), then transparent ones from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
@@ -85,13 +86,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (renderer.Mesh == null || (cam.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
             var bounds = renderer.WorldBounds;
-            if (!ViewMath.Intersects(_planes, bounds))
+            var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (nearest < renderer.MinViewDistance || nearest >= renderer.MaxViewDistance || !ViewMath.Intersects(_planes, bounds))
             {
                 _stats.RenderersCulled++;
                 continue;
             }
             _stats.RenderersDrawn++;
-            Gather(renderer, bounds, eye);
+            Gather(renderer, bounds, eye, nearest);
         }
         _opaque.Sort(static (a, b) => a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay) : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
         foreach (var draw in _opaque) DrawPart(draw);
@@ -116,12 +118,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Lists the renderer's parts for drawing: opaque ones by how near the camera the bounds come,
     /// transparent ones by the distance to their centre, as they have always been sorted.
     /// </summary>
-    private void Gather(MeshRenderer renderer, Bounds bounds, Vector3 eye)
+    private void Gather(MeshRenderer renderer, Bounds bounds, Vector3 eye, float nearest)
     {
         var gpu = _gpu.Get(renderer.Mesh!);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
-        var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-        var centre = Vector3.DistanceSquared(eye, bounds.Center);
+        var centre = Vector3.Distance(eye, bounds.Center);
         for (var i = 0; i < gpu.Parts.Count; i++)
         {
             var m = renderer.MaterialFor(gpu.Parts[i].SubMesh);

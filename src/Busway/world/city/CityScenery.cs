@@ -78,7 +78,12 @@ internal sealed class CityScenery
         yield return 1f;
     }
 
-    /// <summary>One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's materials.</summary>
+    /// <summary>
+    /// One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's
+    /// materials; a chunk's near and far versions share the distance where one hands over to the
+    /// other. What hangs overhead gives way to the camera only near by: from afar it can never come
+    /// between the camera and the bus, so it is drawn like the plain surfaces.
+    /// </summary>
     public void Emit(Transform parent, CityMaterials materials)
     {
         foreach (var chunk in Chunks)
@@ -86,7 +91,10 @@ internal sealed class CityScenery
             var go = new GameObject(chunk.Name, parent);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = chunk.Mesh;
-            renderer.SharedMaterials = chunk.Surfaces.Select(s => materials[s]).ToArray();
+            var far = chunk.Detail == SceneryDetail.Far;
+            renderer.SharedMaterials = chunk.Surfaces.Select(s => far && s == Surface.Canopy ? materials.Atlas : materials[s]).ToArray();
+            if (chunk.Detail == SceneryDetail.Near) renderer.MaxViewDistance = SceneryChunks.DetailDistance;
+            if (far) renderer.MinViewDistance = SceneryChunks.DetailDistance;
         }
     }
 }

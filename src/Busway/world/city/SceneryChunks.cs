@@ -8,6 +8,9 @@ namespace Busway.World.City;
 /// Collects the static scenery into one mesh per city block (its half of the roads around it
 /// included), per square of countryside near town and per sector beyond, each split by surface
 /// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
+/// Small things that cost many triangles (trees, lamps) come in a detailed version and a simpler
+/// one: a chunk holding any is baked twice, once with each, and the simpler stands in for the
+/// detailed from <see cref="DetailDistance"/> on.
 /// </summary>
 internal sealed class SceneryChunks
 {
@@ -15,6 +18,10 @@ internal sealed class SceneryChunks
     public const float CountryCell = 250f;
 
     public const float NearCountry = 750f;
+
+    /// <summary>Metres from the camera to a chunk's nearest point where its simpler version takes over, inside the fog's first tenth.</summary>
+    public const float DetailDistance = 120f;
+
     private const int CountrySectors = 8;
     private static readonly int CountryCells = (int)MathF.Ceiling(2 * NearCountry / CountryCell);
 
@@ -24,34 +31,68 @@ internal sealed class SceneryChunks
 
     public SceneryChunks(CityPlan plan) => _plan = plan;
 
-    /// <summary>The builder for the chunk holding the ground point.</summary>
-    public MeshBuilder At(Vector2 p, Surface surface)
+    /// <summary>The builder for the chunk holding the ground point, for both of its versions or only one.</summary>
+    public MeshBuilder At(Vector2 p, Surface surface, SceneryDetail detail = SceneryDetail.Always)
     {
         var cell = CellOf(p);
-        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount];
-        return builders[(int)surface] ??= new MeshBuilder();
+        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount * 3];
+        return builders[(int)detail * _surfaceCount + (int)surface] ??= new MeshBuilder();
     }
 
-    /// <summary>One merged, read-only mesh per chunk with the surface of each of its submeshes, in chunk order.</summary>
+    /// <summary>One merged, read-only mesh per chunk (two for a chunk with two versions) with the surface of each of its submeshes, in chunk order.</summary>
     public List<SceneryChunk> Bake()
     {
         var baked = new List<SceneryChunk>();
         foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
         {
-            var parts = new List<(Mesh Mesh, Surface Surface)>();
-            if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, Surface.Atlas));
-            for (var s = (int)Surface.Grain; s < builders.Length; s++)
-            {
-                if ((Surface)s == Surface.Canopy) continue;
-                if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), (Surface)s));
-            }
-            if (AtlasPart(builders[(int)Surface.Canopy], null) is { } canopy) parts.Add((canopy, Surface.Canopy));
-            if (parts.Count == 0) continue;
             var name = ChunkName(cell);
-            var mesh = Combine(name, parts.Select(p => p.Mesh).ToList()).MakeReadOnly();
-            baked.Add(new SceneryChunk(name, mesh, parts.Select(p => p.Surface).ToArray()));
+            if (builders.Skip(_surfaceCount).Any(b => b is { TriangleCount: > 0 }))
+            {
+                var near = Baked(name + " Near", builders, SceneryDetail.Near);
+                var far = Baked(name + " Far", builders, SceneryDetail.Far);
+                // One box for both, so that each hands over to the other at the same distance.
+                if (near != null && far != null) near.Mesh.Bounds = far.Mesh.Bounds = near.Mesh.Bounds.Encapsulate(far.Mesh.Bounds);
+                foreach (var chunk in new[] { near, far })
+                {
+                    if (chunk == null) continue;
+                    chunk.Mesh.MakeReadOnly();
+                    baked.Add(chunk);
+                }
+            }
+            else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
+            {
+                whole.Mesh.MakeReadOnly();
+                baked.Add(whole);
+            }
         }
         return baked;
+    }
+
+    /// <summary>The chunk's version with the given detail, not yet read-only; null when it holds nothing.</summary>
+    private SceneryChunk? Baked(string name, MeshBuilder[] builders, SceneryDetail detail)
+    {
+        MeshBuilder? Of(Surface s) => detail == SceneryDetail.Always ? builders[(int)s] : Joined(builders[(int)s], builders[(int)detail * _surfaceCount + (int)s]);
+        var parts = new List<(Mesh Mesh, Surface Surface)>();
+        if (AtlasPart(Of(Surface.Plain), Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
+        for (var s = Surface.Grain; s <= Surface.Canopy; s++)
+        {
+            if (s == Surface.Canopy) continue;
+            if (Of(s) is { TriangleCount: > 0 } b) parts.Add((b.Build(), s));
+        }
+        if (AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
+        if (parts.Count == 0) return null;
+        return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), detail);
+    }
+
+    /// <summary>What both builders hold, in one; either alone when the other is empty.</summary>
+    private static MeshBuilder? Joined(MeshBuilder? shared, MeshBuilder? own)
+    {
+        if (own is not { TriangleCount: > 0 }) return shared;
+        if (shared is not { TriangleCount: > 0 }) return own;
+        var joined = new MeshBuilder();
+        joined.Append(shared.Build(), Matrix4x4.Identity);
+        joined.Append(own.Build(), Matrix4x4.Identity);
+        return joined;
     }
 
     /// <summary>The plain and atlas surfaces as one mesh: plain vertices are pointed at the atlas's white patch.</summary>

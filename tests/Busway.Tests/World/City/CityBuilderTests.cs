@@ -177,6 +177,29 @@ public class CityBuilderTests
     }
 
     [Fact]
+    public void EachBlockHasANearAndALighterFarVersionThatHandOverAtOneDistanceOverOneBox()
+    {
+        using var t = new TestEngine();
+        var renderers = BuildCity().GetComponentsInChildren<MeshRenderer>().ToDictionary(r => r.GameObject.Name);
+        var blocks = Plan.Description.BlocksX * Plan.Description.BlocksZ;
+        var pairs = renderers.Keys.Where(n => n.EndsWith(" Near", StringComparison.Ordinal)).Select(n => n[..^5]).ToList();
+        Assert.True(pairs.Count(n => n.StartsWith("Block ", StringComparison.Ordinal)) == blocks, $"{pairs.Count} chunks come in two versions, not every one of the {blocks} blocks");
+        foreach (var name in pairs)
+        {
+            var near = renderers[name + " Near"];
+            Assert.True(renderers.TryGetValue(name + " Far", out var far), $"{name} has no far version");
+            Assert.Equal(near.Mesh!.Bounds, far!.Mesh!.Bounds);
+            Assert.Equal(near.MaxViewDistance, far.MinViewDistance);
+            Assert.Equal(0f, near.MinViewDistance);
+            Assert.True(float.IsPositiveInfinity(far.MaxViewDistance));
+            Assert.True(far.Mesh.TriangleCount < near.Mesh.TriangleCount * 0.9f, $"{name} from afar keeps {far.Mesh.TriangleCount} of {near.Mesh.TriangleCount} triangles");
+            Assert.DoesNotContain(far.SharedMaterials, m => m.GivesWay);
+        }
+        Assert.All(renderers.Values.Where(r => !r.GameObject.Name.EndsWith(" Near", StringComparison.Ordinal) && !r.GameObject.Name.EndsWith(" Far", StringComparison.Ordinal)),
+            r => Assert.True(r.MinViewDistance == 0 && float.IsPositiveInfinity(r.MaxViewDistance), $"{r.GameObject.Name} is drawn only at some distances"));
+    }
+
+    [Fact]
     public void BuildingReportsRisingProgressEndingAtOne()
     {
         using var t = new TestEngine();
