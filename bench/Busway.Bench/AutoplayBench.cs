@@ -1,40 +1,40 @@
-using System.Diagnostics;
-using Busway.Autoplay;
-using Busway.Level;
-using Busway.Scenes;
-using Busway.Platform;
-
 namespace Busway.Bench;
 
 /// <summary>
-/// Level 5 played by the autopilot in the headless host, three times: game seconds per wall-clock
-/// second from the first frame of play to the end of the level (scene building not counted).
+/// Level 5 played through by the autopilot in fresh headless game processes, one after another, as
+/// <c>--headless --level 5 --autoplay</c> runs: game seconds per wall-clock second over the whole
+/// process, from the spawn of the runtime to the result line (realtime_factor), and over play alone,
+/// from the level's first frame to the result (play_factor).
 /// </summary>
 public static class AutoplayBench
 {
-    private const int Runs = 3;
+    private const int Level = 5;
+    private const int Runs = 5;
 
     public static void Run()
     {
-        var factors = new double[Runs];
+        var whole = new List<double>();
+        var play = new List<double>();
+        var wall = new List<double>();
+        var gameSeconds = 0.0;
         for (var i = 0; i < Runs; i++)
         {
-            var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-autoplay-{Environment.ProcessId}-{i}");
-            using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, RandomSeed = 1 }))
+            var run = ColdProcess.Run(ColdProcess.GameDll, ["--headless", "--level", $"{Level}", "--autoplay", "--timings"]);
+            if (run.Problem("timing: level", "result: completed") is { } problem)
             {
-                engine.Prefs.SetString("Mode", "LevelMode");
-                engine.Prefs.SetInt("CurrentLevel", 5);
-                engine.LoadSceneNow(SceneNames.Gameplay);
-                var pilot = Autopilot.Attach(900)!;
-                engine.RunFrame(1f / 60f);
-                var start = engine.Time.Time;
-                var sw = Stopwatch.StartNew();
-                while (pilot.Result == null) engine.RunFrame(1f / 60f);
-                factors[i] = (engine.Time.Time - start) / sw.Elapsed.TotalSeconds;
-                if (!pilot.Result.Clean) Console.Error.WriteLine("autoplay: " + pilot.Result.SummaryLine);
+                Console.Error.WriteLine($"autoplay: run {i + 1}: {problem}");
+                continue;
             }
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+            gameSeconds = run.Value("result:", "game_s")!.Value;
+            var result = run.At("result:")!.Value;
+            whole.Add(gameSeconds / (result / 1000));
+            play.Add(gameSeconds / ((result - run.At("timing: level")!.Value) / 1000));
+            wall.Add(run.WallMilliseconds / 1000);
         }
-        Console.WriteLine($"realtime_factor={Stats.Median(factors):F1}");
+        if (whole.Count == 0) return;
+        Console.WriteLine(
+            $"autoplay level={Level} runs={whole.Count} game_s={gameSeconds:F1} wall_s_median={Stats.Median(wall):F2} " +
+            $"realtime_factor_median={Stats.Median(whole):F0} worst={whole.Min():F0} play_factor_median={Stats.Median(play):F0} worst={play.Min():F0}");
+        Console.WriteLine("# leaves out: drawing, the window and sound (headless, fixed 1/60 s frames); the menu (starts in the level); a cold disk cache");
     }
 }

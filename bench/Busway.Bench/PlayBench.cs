@@ -38,6 +38,7 @@ public static class PlayBench
         var seconds = double.Parse(Option(args, "--seconds", "60"), CultureInfo.InvariantCulture);
         var step = Array.IndexOf(args, "--fixed") >= 0 ? 1f / 60f : (float?)null;
 
+        Console.WriteLine("# leaves out: sound (no device is opened); the menu (it starts in the level); the first 30 frames after each load; the reload of a level that ended");
         using var devices = new WindowDevices(new WindowOptions { Width = sizes[0].Width, Height = sizes[0].Height, TargetFps = 0, Audio = false, Resizable = false });
         if (Array.IndexOf(args, "--shots") >= 0)
         {

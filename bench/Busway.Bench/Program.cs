@@ -1,14 +1,14 @@
 using Busway.Bench;
 
-// Each benchmark prints key=value lines; with no argument every benchmark runs.
+// Each benchmark prints key=value lines, and a "# leaves out: ..." line; with no argument every benchmark runs.
 var which = args.Length > 0 ? args[0] : "all";
 var benches = new Dictionary<string, Action>
 {
-    ["frame"] = FrameBench.Run,
-    ["physics"] = () => PhysicsBench.Run(),
+    ["startup"] = StartupBench.Run,
     ["scene"] = SceneBench.Run,
-    ["render"] = RenderBench.Run,
     ["autoplay"] = AutoplayBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["play"] = () => PlayBench.Run(args.Skip(1).ToArray()),
 };
 if (which == "all")

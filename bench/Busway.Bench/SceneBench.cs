@@ -6,45 +6,73 @@ using Busway.Platform;
 namespace Busway.Bench;
 
 /// <summary>
-/// Loading the whole gameplay scene in a headless engine the way the game does, five times, each
-/// in a fresh engine: a background load runs one builder slice per frame, so the frames until the
-/// new scene is in place (every object awake) give the load time and its longest frame; then the
-/// first frame of play, where the scene's colliders enter the physics world. The first load of the
-/// process also paints the pictures and the city's scenery that later loads share, so it is
-/// reported on its own (first_*) and the medians are of the four loads after it.
+/// Building the gameplay scene in fresh processes of this program, each one load as the game makes it
+/// from the menu: a background load runs one builder slice a frame in a headless engine, so the frames
+/// until the scene is in place (every object awake) give the build time and its longest frame; then
+/// the first frame of play, where the scene's colliders enter the physics world. Each process pays for
+/// the runtime's start, the first compile of the code and the pictures and scenery the first load
+/// paints, as a player's does.
 /// </summary>
 public static class SceneBench
 {
+    private const string ChildLine = "scene-run";
     private const int Runs = 5;
 
     public static void Run()
     {
-        var build = new double[Runs];
-        var firstFrame = new double[Runs];
-        var longestSlice = new double[Runs];
-        var sw = new Stopwatch();
+        if (ColdProcess.ChildTask != null)
+        {
+            BuildOnce();
+            return;
+        }
+        var build = new List<double>();
+        var slice = new List<double>();
+        var firstFrame = new List<double>();
+        var toScene = new List<double>();
         for (var i = 0; i < Runs; i++)
         {
-            var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-scene-{Environment.ProcessId}-{i}");
-            using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, RandomSeed = 1 }))
+            var run = ColdProcess.RunChild("scene", "build");
+            if (run.Problem(ChildLine) is { } problem)
             {
-                engine.Prefs.SetString("Mode", "LevelMode");
-                engine.Prefs.SetInt("CurrentLevel", 5);
-                var load = SceneManager.LoadSceneAsync(SceneNames.Gameplay);
-                while (!load.IsDone)
-                {
-                    sw.Restart();
-                    engine.RunFrame(1f / 60f);
-                    var ms = sw.Elapsed.TotalMilliseconds;
-                    build[i] += ms;
-                    longestSlice[i] = Math.Max(longestSlice[i], ms);
-                }
+                Console.Error.WriteLine($"scene: run {i + 1}: {problem}");
+                continue;
+            }
+            build.Add(run.Value(ChildLine, "build_ms")!.Value);
+            slice.Add(run.Value(ChildLine, "longest_slice_ms")!.Value);
+            firstFrame.Add(run.Value(ChildLine, "first_frame_ms")!.Value);
+            toScene.Add(run.At(ChildLine)!.Value);
+        }
+        if (build.Count == 0) return;
+        Console.WriteLine(
+            $"scene runs={build.Count} build_ms_median={Stats.Median(build):F0} worst={build.Max():F0} " +
+            $"longest_slice_ms_median={Stats.Median(slice):F0} first_frame_ms_median={Stats.Median(firstFrame):F0} " +
+            $"process_ms_median={Stats.Median(toScene):F0}");
+        Console.WriteLine("# process_ms: spawn to the scene's first frame done; leaves out: drawing and the meshes' upload to the GPU (headless; see startup), the menu before it, a cold disk cache");
+    }
+
+    private static void BuildOnce()
+    {
+        var dir = Directory.CreateTempSubdirectory("busway-bench-scene-").FullName;
+        double build = 0, longest = 0, first;
+        var sw = new Stopwatch();
+        using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, RandomSeed = 1 }))
+        {
+            engine.Prefs.SetString("Mode", "LevelMode");
+            engine.Prefs.SetInt("CurrentLevel", 5);
+            var load = SceneManager.LoadSceneAsync(SceneNames.Gameplay);
+            while (!load.IsDone)
+            {
                 sw.Restart();
                 engine.RunFrame(1f / 60f);
-                firstFrame[i] = sw.Elapsed.TotalMilliseconds;
+                var ms = sw.Elapsed.TotalMilliseconds;
+                build += ms;
+                longest = Math.Max(longest, ms);
             }
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+            sw.Restart();
+            engine.RunFrame(1f / 60f);
+            first = sw.Elapsed.TotalMilliseconds;
         }
-        Console.WriteLine($"first_build_ms={build[0]:F0} first_longest_slice_ms={longestSlice[0]:F0} build_ms={Stats.Median(build[1..]):F0} first_frame_ms={Stats.Median(firstFrame[1..]):F0} longest_slice_ms={Stats.Median(longestSlice[1..]):F0}");
+        Directory.Delete(dir, recursive: true);
+        Console.WriteLine($"{ChildLine} build_ms={build:F0} longest_slice_ms={longest:F0} first_frame_ms={first:F0}");
     }
 }

@@ -9,4 +9,12 @@ public static class Stats
         var mid = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
+
+    /// <summary>The nearest-rank percentile: the smallest sample with at least <paramref name="percent"/> % of them at or below it.</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double percent)
+    {
+        var sorted = samples.OrderBy(x => x).ToArray();
+        var rank = (int)Math.Ceiling(percent / 100 * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
 }

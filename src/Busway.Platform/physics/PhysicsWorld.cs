@@ -72,6 +72,9 @@ public sealed class PhysicsWorld : IDisposable
     public int BodyCount => _bodies.Count;
 
     internal World Jitter => _world;
+
+    /// <summary>Whether the last step ran Jitter's step on its worker threads.</summary>
+    internal bool LastStepThreaded { get; private set; }
     internal LayerMatrix Layers { get; } = new();
     internal ContactTracker Contacts { get; }
 
@@ -192,6 +195,7 @@ public sealed class PhysicsWorld : IDisposable
     private void StepWorld(float dt, bool threads)
     {
         _wheels.CastRays(_world, Layers, _parallelStep);
+        LastStepThreaded = threads;
         _world.Step(dt, threads);
     }
 

@@ -29,6 +29,7 @@ public sealed class GameApp
         _ = LevelCatalog.Levels;
         var dataDir = DataFolder.Resolve(_options.DataDirectory);
         DataFolder.Prepare(dataDir);
+        var timings = _options.Timings ? new StartupTimings() : null;
         IDevices devices = _options.Headless ? new NullDevices() : new WindowDevices();
         try
         {
@@ -48,6 +49,7 @@ public sealed class GameApp
             DesktopSettings.Load().Apply(window: true);
             FpsCounter.Install();
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
+            if (timings != null) engine.SceneActivated += timings.SceneActivated;
             if (_options.Level is int level) StartLevel(engine, level);
             else if (_options.Endless) StartEndless(engine);
             else engine.LoadSceneNow(SceneNames.Startup);
@@ -57,6 +59,7 @@ public sealed class GameApp
                 if (devices is WindowDevices w && w.ShouldClose) break;
                 engine.RunFrame(devices is WindowDevices wd ? wd.FrameTime : HeadlessFrameTime);
                 frames++;
+                timings?.FrameDone();
                 if (_autopilot?.Result is { } result && !_reported)
                 {
                     _reported = true;
@@ -76,6 +79,7 @@ public sealed class GameApp
         {
             Console.CancelKeyPress -= OnCancel;
             (devices as IDisposable)?.Dispose();
+            if (timings != null) StartupTimings.Exit();
         }
     }
 

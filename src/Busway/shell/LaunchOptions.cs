@@ -26,4 +26,7 @@ public sealed class LaunchOptions
 
     /// <summary>Start straight in endless mode, as the main menu's endless button would.</summary>
     public bool Endless { get; set; }
+
+    /// <summary>Print when the process reached its first frame, the main menu and a drivable level, and its peak memory at exit.</summary>
+    public bool Timings { get; set; }
 }

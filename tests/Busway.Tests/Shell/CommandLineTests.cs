@@ -33,8 +33,9 @@ public class CommandLineTests
     [Fact]
     public void GoodCommandLineIsRead()
     {
-        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline", "--endless"]);
+        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline", "--endless", "--timings"]);
         Assert.True(o.Headless);
+        Assert.True(o.Timings);
         Assert.True(o.Endless);
         Assert.Equal("fill=0.5", o.Ads);
         Assert.True(o.Offline);
@@ -52,8 +53,9 @@ public class CommandLineTests
         var dir = TempFolder.Create();
         try
         {
-            var ok = GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
+            var ok = GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir, "--timings");
             Assert.True(ok.ExitCode == 0, ok.Errors);
+            Assert.Matches(@"timing: first_frame ms=\d+\n(.*\n)*timing: exit ms=\d+ peak_rss_mb=[1-9]\d*\n", ok.Output.ReplaceLineEndings("\n"));
         }
         finally
         {
