@@ -56,7 +56,7 @@ public static class PlayBench
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"play level={level} res={devices.ScreenWidth}x{devices.ScreenHeight} frame_ms_median={run.Median:F1} p10={run.P10:F1} p95={run.P95:F1} p99={run.P99:F1} " +
                     $"draw_calls={run.DrawCalls} triangles={run.Triangles} draw_calls_max={run.DrawCallsMax} triangles_max={run.TrianglesMax} " +
-                    $"cpu_ms={run.CpuPerFrame:F1} frames={run.Frames} floor_ms={floor:F1} floor_ratio={run.Median / floor:F2}"));
+                    $"cpu_ms={run.CpuPerFrame:F1} main_cpu_ms={run.MainCpuPerFrame:F1} frames={run.Frames} floor_ms={floor:F1} floor_ratio={run.Median / floor:F2}"));
             }
         }
     }
@@ -68,6 +68,7 @@ public static class PlayBench
         var calls = new List<int>();
         var triangles = new List<int>();
         var cpu = 0.0;
+        var mainCpu = 0.0;
         using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = devices, RandomSeed = level }))
         {
             var clock = new Stopwatch();
@@ -77,6 +78,7 @@ public static class PlayBench
                 var pilot = StartLevel(engine, level);
                 for (var i = 0; i < SettleFrames; i++) engine.RunFrame(step ?? devices.FrameTime);
                 var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+                var mainBefore = ThreadClock.Milliseconds();
                 clock.Start();
                 while (pilot.Result == null && !Done())
                 {
@@ -87,12 +89,13 @@ public static class PlayBench
                 }
                 clock.Stop();
                 cpu += (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds;
+                mainCpu += ThreadClock.Milliseconds() - mainBefore;
                 if (!pilot.Result?.Clean ?? false) Console.Error.WriteLine("play: " + pilot.Result!.SummaryLine);
             }
             engine.Shutdown();
         }
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        return new RunFigures(frames, calls, triangles, cpu);
+        return new RunFigures(frames, calls, triangles, cpu, mainCpu);
     }
 
     /// <summary>The level at a fixed frame time, saving each listed frame as <c>level-N-frame-K.png</c>.</summary>
@@ -162,9 +165,10 @@ public static class PlayBench
 
     private sealed class RunFigures
     {
-        public RunFigures(List<double> frames, List<int> calls, List<int> triangles, double cpuMilliseconds)
+        public RunFigures(List<double> frames, List<int> calls, List<int> triangles, double cpuMilliseconds, double mainMilliseconds)
         {
             CpuPerFrame = cpuMilliseconds / Math.Max(1, frames.Count);
+            MainCpuPerFrame = mainMilliseconds / Math.Max(1, frames.Count);
             Frames = frames.Count;
             var sorted = frames.Order().ToArray();
             Median = Stats.Median(sorted);
@@ -181,6 +185,9 @@ public static class PlayBench
 
         /// <summary>Processor time of the whole process per frame, every thread: on software GL the rasterising threads too.</summary>
         public double CpuPerFrame { get; }
+
+        /// <summary>Processor time of the thread running the frames, per frame: the part no other core can take on.</summary>
+        public double MainCpuPerFrame { get; }
         public double Median { get; }
         public double P10 { get; }
         public double P95 { get; }
