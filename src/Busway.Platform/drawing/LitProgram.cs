@@ -3,11 +3,18 @@ using Raylib_cs;
 
 namespace Busway.Platform;
 
-/// <summary>One compiled variant of the <see cref="LitShader"/> and where its uniforms live; a uniform the compiler dropped is at −1 and setting it does nothing.</summary>
-internal sealed class LitProgram : IDisposable
+/// <summary>
+/// One compiled variant of the <see cref="LitShader"/> and where its uniforms live; a uniform the
+/// compiler dropped is at −1 and setting it does nothing. The per-draw setters expect the program
+/// bound and leave out values it already holds: on software GL every change costs a copy of them all.
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly int _sunDirection, _sunColor, _ambient, _emission, _unlit, _doubleSided, _cameraPosition, _fogColor, _fog;
     private readonly int _sightOn, _sightCenter, _sightRight, _sightUp, _sightForward, _sightHalf;
+    private readonly int _mvp, _model, _normal, _colour;
+    private (Color Emission, bool Unlit, bool DoubleSided)? _material;
+    private Color? _tint;
 
     public LitProgram(Shader shader)
     {
@@ -28,6 +35,10 @@ internal sealed class LitProgram : IDisposable
         _sightUp = Raylib.GetShaderLocation(shader, "sightUp");
         _sightForward = Raylib.GetShaderLocation(shader, "sightForward");
         _sightHalf = Raylib.GetShaderLocation(shader, "sightHalf");
+        _mvp = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        _model = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        _normal = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        _colour = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
     }
 
     public Shader Shader { get; }
@@ -63,9 +74,34 @@ internal sealed class LitProgram : IDisposable
 
     public void SetMaterial(Material m)
     {
-        Raylib.SetShaderValue(Shader, _emission, Rgb(m.EmissionColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _doubleSided, m.DoubleSided ? 1 : 0, ShaderUniformDataType.Int);
+        var settings = (m.EmissionColor, m.Unlit, m.DoubleSided);
+        if (_material != settings)
+        {
+            _material = settings;
+            var emission = Rgb(m.EmissionColor);
+            int unlit = m.Unlit ? 1 : 0, doubleSided = m.DoubleSided ? 1 : 0;
+            Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+            Rlgl.SetUniform(_unlit, &unlit, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.SetUniform(_doubleSided, &doubleSided, (int)ShaderUniformDataType.Int, 1);
+        }
+        if (_tint != m.Color)
+        {
+            _tint = m.Color;
+            var tint = new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
+            Rlgl.SetUniform(_colour, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        }
+    }
+
+    /// <summary>
+    /// The pose of the next draw, from a world matrix in System.Numerics' row-vector order: each
+    /// matrix goes up transposed to act on GL's column vectors, the normals' as the inverse of the
+    /// world matrix (the transpose of its inverse, transposed once more).
+    /// </summary>
+    public void SetPose(Matrix4x4 world, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(world * viewProjection));
+        Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(world));
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

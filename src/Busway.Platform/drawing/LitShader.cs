@@ -6,8 +6,8 @@ namespace Busway.Platform;
 /// <summary>
 /// The shader every mesh is drawn with: vertex colour × material colour × texture, lit by the
 /// sun's diffuse light plus ambient light, plus emission, then faded into the fog by distance.
-/// The light is diffuse only, so it is worked out per vertex (the same on the flat faces that make
-/// up the scenery); the fog per pixel, since the ground's large faces span much of the fog's range.
+/// Light and fog are worked out per pixel: on software GL the vertices are shaded on the thread that
+/// runs the frame, the pixels on all the others.
 /// Surfaces of materials that give way are cut out where they stand between the camera and the box
 /// it keeps in sight, or just before the lens, with a stippled rim. They have their own program: a
 /// program that can discard a pixel must shade it before the depth test, so the others leave that out.
@@ -23,24 +23,16 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform int unlit;
-        uniform int doubleSided;
-        uniform vec3 cameraPosition;
         out vec3 worldPos;
         out vec2 uv;
+        out vec3 normal;
         out vec4 tint;
-        out vec3 light;
         void main()
         {
             worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             uv = vertexTexCoord;
+            normal = vec3(matNormal * vec4(vertexNormal, 0.0));
             tint = vertexColor;
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            if (doubleSided == 1 && dot(n, cameraPosition - worldPos) < 0.0) n = -n;
-            light = unlit == 1 ? vec3(1.0) : ambient + sunColor * max(dot(n, -sunDirection), 0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -48,11 +40,16 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         in vec3 worldPos;
         in vec2 uv;
+        in vec3 normal;
         in vec4 tint;
-        in vec3 light;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
         uniform vec3 emission;
+        uniform int unlit;
+        uniform int doubleSided;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec4 fog;
@@ -102,7 +99,10 @@ internal sealed class LitShader : IDisposable
             }
             #endif
             vec4 base = texture(texture0, uv) * colDiffuse * tint;
-            vec3 color = base.rgb * light + emission;
+            vec3 n = normalize(normal);
+            if (doubleSided == 1 && dot(n, toCamera) < 0.0) n = -n;
+            vec3 lit = unlit == 1 ? base.rgb : base.rgb * (ambient + sunColor * max(dot(n, -sunDirection), 0.0));
+            vec3 color = lit + emission;
             float f = 0.0;
             if (fog.w == 1.0) f = clamp((d - fog.x) / max(fog.y - fog.x, 0.001), 0.0, 1.0);
             else if (fog.w == 2.0) f = 1.0 - exp(-(fog.z * d) * (fog.z * d));
@@ -129,13 +129,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>The box one camera's pass keeps in sight, or none.</summary>
     public void SetSight(Camera cam) => _givingWay.SetSight(cam);
 
-    /// <summary>The program for the material, with the material's settings in it.</summary>
-    public Shader For(Material m)
-    {
-        var program = m.GivesWay ? _givingWay : _plain;
-        program.SetMaterial(m);
-        return program.Shader;
-    }
+    /// <summary>The program to draw the material with.</summary>
+    public LitProgram For(Material m) => m.GivesWay ? _givingWay : _plain;
 
     public void Dispose()
     {

@@ -20,8 +20,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache _gpu;
     private readonly FrameStats _stats;
     private readonly LitShader _shader = new();
-    private Raylib_cs.Material _material;
-    private readonly Raylib_cs.Texture2D _white;
+    private readonly uint _white;
+    private LitProgram? _bound;
+    private uint _boundTexture;
+    private Matrix4x4 _viewProjection;
     private readonly Plane[] _planes = new Plane[6];
     private readonly List<PartDraw> _opaque = new();
     private readonly List<PartDraw> _transparent = new();
@@ -31,8 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _gpu = gpu;
         _stats = stats;
-        _material = Raylib.LoadMaterialDefault();
-        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _white = Rlgl.GetTextureIdDefault();
     }
 
     public void Draw(RenderWorld world, int screenWidth, int screenHeight)
@@ -96,6 +97,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gather(renderer, bounds, eye, nearest);
         }
         _opaque.Sort(static (a, b) => a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay) : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
+        _viewProjection = viewProj;
+        _bound = null;
+        _boundTexture = 0;
+        Rlgl.ActiveTextureSlot(0);
         foreach (var draw in _opaque) DrawPart(draw);
         if (_transparent.Count > 0)
         {
@@ -104,6 +109,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var draw in _transparent) DrawPart(draw);
             Rlgl.EnableDepthMask();
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -121,7 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Gather(MeshRenderer renderer, Bounds bounds, Vector3 eye, float nearest)
     {
         var gpu = _gpu.Get(renderer.Mesh!);
-        var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+        var transform = renderer.Transform.LocalToWorld;
         var centre = Vector3.Distance(eye, bounds.Center);
         for (var i = 0; i < gpu.Parts.Count; i++)
         {
@@ -131,14 +139,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// One part through rlgl straight: the program and the picture stay bound from one draw to the
+    /// next while they can, where Raylib's mesh drawing would bind and unbind them every time.
+    /// </summary>
     private void DrawPart(in PartDraw draw)
     {
         var m = draw.Material;
-        _material.Shader = _shader.For(m);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? _gpu.Get(m.MainTexture) : _white;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(m.Color.R8, m.Color.G8, m.Color.B8, m.Color.A8);
+        var program = _shader.For(m);
+        if (program != _bound)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            _bound = program;
+        }
+        program.SetMaterial(m);
+        program.SetPose(draw.Transform, _viewProjection);
+        var texture = m.MainTexture != null ? _gpu.Get(m.MainTexture).Id : _white;
+        if (texture != _boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            _boundTexture = texture;
+        }
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(draw.Mesh, _material, draw.Transform);
+        Rlgl.EnableVertexArray(draw.Mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, draw.Mesh.TriangleCount * 3, null);
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         _stats.DrawCalls++;
         _stats.Triangles += draw.Mesh.TriangleCount;
@@ -175,6 +199,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _shader.Dispose();
-        Raylib.MemFree(_material.Maps);
     }
 }
