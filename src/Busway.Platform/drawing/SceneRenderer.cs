@@ -7,9 +7,10 @@ namespace Busway.Platform;
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
 /// order. Renderers whose world bounds miss the view, or lie outside the renderer's range of view
-/// distances, are skipped; opaque surfaces draw first, nearest
-/// first so that the depth test spares the pixels they hide (those that give way last, as their
-/// program tests depth only after shading), then transparent ones from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
+/// distances, are skipped. Opaque surfaces draw first, picture by picture (each change of picture
+/// costs the frame's thread on software GL) and nearest first within each, so that the depth test
+/// spares the pixels they hide; those that give way come last, as their program tests depth only
+/// after shading. Transparent ones follow from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -96,7 +97,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _stats.RenderersDrawn++;
             Gather(renderer, bounds, eye, nearest);
         }
-        _opaque.Sort(static (a, b) => a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay) : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
+        _opaque.Sort(static (a, b) =>
+            a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay)
+            : a.Texture != b.Texture ? a.Texture.CompareTo(b.Texture)
+            : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+            : a.Order.CompareTo(b.Order));
         _viewProjection = viewProj;
         _bound = null;
         _boundTexture = 0;
@@ -135,7 +140,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var m = renderer.MaterialFor(gpu.Parts[i].SubMesh);
             var list = m.Transparent ? _transparent : _opaque;
-            list.Add(new PartDraw(gpu.Parts[i].Mesh, m, transform, m.Transparent ? centre : nearest, m.GivesWay, list.Count));
+            var texture = m.MainTexture != null ? _gpu.Get(m.MainTexture).Id : _white;
+            list.Add(new PartDraw(gpu.Parts[i].Mesh, m, texture, transform, m.Transparent ? centre : nearest, m.GivesWay, list.Count));
         }
     }
 
@@ -154,11 +160,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         program.SetMaterial(m);
         program.SetPose(draw.Transform, _viewProjection);
-        var texture = m.MainTexture != null ? _gpu.Get(m.MainTexture).Id : _white;
-        if (texture != _boundTexture)
+        if (draw.Texture != _boundTexture)
         {
-            Rlgl.EnableTexture(texture);
-            _boundTexture = texture;
+            Rlgl.EnableTexture(draw.Texture);
+            _boundTexture = draw.Texture;
         }
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(draw.Mesh.VaoId);
