@@ -80,9 +80,9 @@ internal sealed class CityScenery
 
     /// <summary>
     /// One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's
-    /// materials; a chunk's near and far versions share the distance where one hands over to the
-    /// other. What hangs overhead gives way to the camera only near by: from afar it can never come
-    /// between the camera and the bus, so it is drawn like the plain surfaces.
+    /// materials; each version of a chunk is drawn only in its band of distance. What hangs overhead
+    /// gives way to the camera only near by: from afar it can never come between the camera and the
+    /// bus, so it is drawn like the plain surfaces.
     /// </summary>
     public void Emit(Transform parent, CityMaterials materials)
     {
@@ -91,10 +91,12 @@ internal sealed class CityScenery
             var go = new GameObject(chunk.Name, parent);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = chunk.Mesh;
-            var far = chunk.Detail == SceneryDetail.Far;
-            renderer.SharedMaterials = chunk.Surfaces.Select(s => far && s == Surface.Canopy ? materials.Atlas : materials[s]).ToArray();
-            if (chunk.Detail == SceneryDetail.Near) renderer.MaxViewDistance = SceneryChunks.DetailDistance;
-            if (far) renderer.MinViewDistance = SceneryChunks.DetailDistance;
+            var near = (chunk.Detail & SceneryDetail.Near) != 0;
+            renderer.SharedMaterials = chunk.Surfaces.Select(s => !near && s == Surface.Canopy ? materials.Atlas : materials[s]).ToArray();
+            if (chunk.Detail == SceneryDetail.Always) continue;
+            var (_, from, to) = SceneryChunks.Bands.Single(b => b.Band == chunk.Detail);
+            renderer.MinViewDistance = from;
+            renderer.MaxViewDistance = to;
         }
     }
 }

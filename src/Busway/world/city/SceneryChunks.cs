@@ -8,9 +8,9 @@ namespace Busway.World.City;
 /// Collects the static scenery into one mesh per city block (its half of the roads around it
 /// included), per square of countryside near town and per sector beyond, each split by surface
 /// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
-/// Small things that cost many triangles (trees, lamps) come in a detailed version and a simpler
-/// one: a chunk holding any is baked twice, once with each, and the simpler stands in for the
-/// detailed from <see cref="DetailDistance"/> on.
+/// Small things that cost many triangles (trees, lamps, lane markings) come in a detailed version
+/// and simpler ones: a chunk holding any is baked once for each band of distance from the camera
+/// (<see cref="Bands"/>), each version drawn only in its band.
 /// </summary>
 internal sealed class SceneryChunks
 {
@@ -19,8 +19,19 @@ internal sealed class SceneryChunks
 
     public const float NearCountry = 750f;
 
-    /// <summary>Metres from the camera to a chunk's nearest point where its simpler version takes over, inside the fog's first tenth.</summary>
-    public const float DetailDistance = 120f;
+    /// <summary>Metres from the camera to a chunk's nearest point where its version from afar takes over, inside the fog's first tenth.</summary>
+    public const float FarDistance = 120f;
+
+    /// <summary>Where the version for the distance takes over, where what the fog leaves of a lamp or a lane line is under a pixel wide.</summary>
+    public const float DistantDistance = 240f;
+
+    /// <summary>Each version of a chunk with the distances it is drawn from and up to.</summary>
+    public static readonly (SceneryDetail Band, float From, float To)[] Bands =
+    [
+        (SceneryDetail.Near, 0f, FarDistance),
+        (SceneryDetail.Far, FarDistance, DistantDistance),
+        (SceneryDetail.Distant, DistantDistance, float.PositiveInfinity),
+    ];
 
     private const int CountrySectors = 8;
     private static readonly int CountryCells = (int)MathF.Ceiling(2 * NearCountry / CountryCell);
@@ -31,11 +42,11 @@ internal sealed class SceneryChunks
 
     public SceneryChunks(CityPlan plan) => _plan = plan;
 
-    /// <summary>The builder for the chunk holding the ground point, for both of its versions or only one.</summary>
+    /// <summary>The builder for the chunk holding the ground point, for all of its versions or only some.</summary>
     public MeshBuilder At(Vector2 p, Surface surface, SceneryDetail detail = SceneryDetail.Always)
     {
         var cell = CellOf(p);
-        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount * 3];
+        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount * ((int)SceneryDetail.Always + 1)];
         return builders[(int)detail * _surfaceCount + (int)surface] ??= new MeshBuilder();
     }
 
@@ -46,17 +57,17 @@ internal sealed class SceneryChunks
         foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
         {
             var name = ChunkName(cell);
-            if (builders.Skip(_surfaceCount).Any(b => b is { TriangleCount: > 0 }))
+            var always = (int)SceneryDetail.Always * _surfaceCount;
+            if (builders.Take(always).Any(b => b is { TriangleCount: > 0 }))
             {
-                var near = Baked(name + " Near", builders, SceneryDetail.Near);
-                var far = Baked(name + " Far", builders, SceneryDetail.Far);
-                // One box for both, so that each hands over to the other at the same distance.
-                if (near != null && far != null) near.Mesh.Bounds = far.Mesh.Bounds = near.Mesh.Bounds.Encapsulate(far.Mesh.Bounds);
-                foreach (var chunk in new[] { near, far })
+                var versions = Bands.Select(b => Baked($"{name} {b.Band}", builders, b.Band)).OfType<SceneryChunk>().ToList();
+                // One box for all, so that each hands over to the next at the same distance.
+                var box = versions.Select(v => v.Mesh.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+                foreach (var version in versions)
                 {
-                    if (chunk == null) continue;
-                    chunk.Mesh.MakeReadOnly();
-                    baked.Add(chunk);
+                    version.Mesh.Bounds = box;
+                    version.Mesh.MakeReadOnly();
+                    baked.Add(version);
                 }
             }
             else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
@@ -68,10 +79,16 @@ internal sealed class SceneryChunks
         return baked;
     }
 
-    /// <summary>The chunk's version with the given detail, not yet read-only; null when it holds nothing.</summary>
-    private SceneryChunk? Baked(string name, MeshBuilder[] builders, SceneryDetail detail)
+    /// <summary>The chunk's version for a band of distance (or the whole chunk), not yet read-only; null when it holds nothing.</summary>
+    private SceneryChunk? Baked(string name, MeshBuilder[] builders, SceneryDetail band)
     {
-        MeshBuilder? Of(Surface s) => detail == SceneryDetail.Always ? builders[(int)s] : Joined(builders[(int)s], builders[(int)detail * _surfaceCount + (int)s]);
+        MeshBuilder? Of(Surface s)
+        {
+            var pieces = new List<MeshBuilder>();
+            for (var d = 1; d <= (int)SceneryDetail.Always; d++)
+                if ((d & (int)band) != 0 && builders[d * _surfaceCount + (int)s] is { TriangleCount: > 0 } b) pieces.Add(b);
+            return Joined(pieces);
+        }
         var parts = new List<(Mesh Mesh, Surface Surface)>();
         if (AtlasPart(Of(Surface.Plain), Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
         for (var s = Surface.Grain; s <= Surface.Canopy; s++)
@@ -81,20 +98,17 @@ internal sealed class SceneryChunks
         }
         if (AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
         if (parts.Count == 0) return null;
-        return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), detail);
+        return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), band);
     }
 
-    /// <summary>What both builders hold, in one; either alone when the other is empty.</summary>
-    private static MeshBuilder? Joined(MeshBuilder? shared, MeshBuilder? own)
+    /// <summary>What the builders hold, in one; the builder itself when there is only one, null when none.</summary>
+    private static MeshBuilder? Joined(List<MeshBuilder> pieces)
     {
-        if (own is not { TriangleCount: > 0 }) return shared;
-        if (shared is not { TriangleCount: > 0 }) return own;
+        if (pieces.Count <= 1) return pieces.FirstOrDefault();
         var joined = new MeshBuilder();
-        joined.Append(shared.Build(), Matrix4x4.Identity);
-        joined.Append(own.Build(), Matrix4x4.Identity);
+        foreach (var piece in pieces) joined.Append(piece.Build(), Matrix4x4.Identity);
         return joined;
     }
-
     /// <summary>The plain and atlas surfaces as one mesh: plain vertices are pointed at the atlas's white patch.</summary>
     public static Mesh? AtlasPart(MeshBuilder? plainBuilder, MeshBuilder? atlasBuilder)
     {

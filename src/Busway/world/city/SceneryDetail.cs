@@ -1,9 +1,14 @@
 namespace Busway.World.City;
 
-/// <summary>Which versions of a chunk a piece of scenery goes in: both, or only the one seen near by or only the one seen from afar.</summary>
+/// <summary>
+/// The versions of a chunk a piece of scenery goes in: the one seen near by, the one seen from
+/// afar, the one seen in the distance, or any mix of them.
+/// </summary>
+[Flags]
 internal enum SceneryDetail
 {
-    Always,
-    Near,
-    Far,
+    Near = 1,
+    Far = 2,
+    Distant = 4,
+    Always = Near | Far | Distant,
 }

@@ -7,7 +7,8 @@ namespace Busway.World.City;
 /// <summary>
 /// A lamp post at the back of the sidewalk: a footing, a tapered pole, a long arm reaching out over
 /// the kerb and a flat lamp head above the road's edge. From afar a plainer lamp stands in: a
-/// three-sided pole, the arm without its ends and the head a box lit underneath, without the footing.
+/// three-sided pole, the arm without its ends and the head a box lit underneath, without the footing;
+/// in the distance, where it would be under a pixel wide, none.
 /// </summary>
 internal sealed class StreetLightModel
 {

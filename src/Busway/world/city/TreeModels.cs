@@ -8,7 +8,8 @@ namespace Busway.World.City;
 /// Four low-poly trees about 6 m tall (a round crown, a conifer, a two-lobed crown, a poplar), built
 /// once and stamped into the chunks scaled to each site's height, turned and tinted a little. From
 /// afar each has a plainer stand-in of the same size and colours: one lobe for the crown, fewer
-/// facets, a three-sided trunk.
+/// facets, a three-sided trunk; in the distance a plainer one still, its crown of eight facets or a
+/// single cone.
 /// </summary>
 internal sealed class TreeModels
 {
@@ -18,6 +19,7 @@ internal sealed class TreeModels
 
     private readonly (Mesh Trunk, Mesh Crown)[] _variants;
     private readonly Mesh[] _far;
+    private readonly Mesh[] _distant;
 
     /// <summary>Each variant's crown in model units: its lowest and highest point and its reach from the trunk.</summary>
     private static readonly (float Bottom, float Top, float Reach)[] Crowns = [(2.4f, 6.2f, 2f), (1.2f, 6f, 1.7f), (2.5f, 6f, 2.2f), (1.1f, 6.3f, 1f)];
@@ -26,6 +28,10 @@ internal sealed class TreeModels
     {
         _variants = [Round(), Conifer(), TwoLobed(), Poplar()];
         _far = [FarRound(), FarConifer(), FarTwoLobed(), FarPoplar()];
+        _distant = [DistantCrowned(2.8f, 0.17f, new Vector3(0.15f, 4.3f, -0.1f), new Vector3(2f, 1.9f, 2f), Color.Lerp(Palette.Leaves[0], Palette.Leaves[3], 0.3f), "Round tree"),
+            DistantConifer(),
+            DistantCrowned(2.6f, 0.16f, new Vector3(0, 4.25f, -0.05f), new Vector3(2.1f, 1.75f, 1.85f), Color.Lerp(Palette.Leaves[1], Palette.Leaves[3], 0.5f), "Two-lobed tree"),
+            FarPoplar()];
     }
 
     public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, ColliderLog colliders)
@@ -40,6 +46,7 @@ internal sealed class TreeModels
         // The crown hangs in the air: it gives way to the chase camera.
         chunks.At(site.Position, Surface.Canopy, SceneryDetail.Near).Append(crown, matrix, tint);
         chunks.At(site.Position, Surface.Plain, SceneryDetail.Far).Append(_far[kind], matrix, tint);
+        chunks.At(site.Position, Surface.Plain, SceneryDetail.Distant).Append(_distant[kind], matrix, tint);
         colliders.Post(ColliderGroup, site.Position, 0.35f, groundY, groundY + 3f * scale);
         // A little inside the crown's outline, which is faceted and turned at random.
         var (bottom, top, reach) = Crowns[kind];
@@ -113,6 +120,20 @@ internal sealed class TreeModels
         var b = FarTrunk(1.6f, 0.13f);
         Diamond(b, new Vector3(0, 3.7f, 0), new Vector3(1f, 2.6f, 1f), Palette.Leaves[1] * 0.9f);
         return b.Build("Poplar from afar");
+    }
+
+    private static Mesh DistantCrowned(float trunk, float radius, Vector3 centre, Vector3 radii, Color colour, string name)
+    {
+        var b = FarTrunk(trunk, radius);
+        Diamond(b, centre, radii, colour);
+        return b.Build(name + " in the distance");
+    }
+
+    private static Mesh DistantConifer()
+    {
+        var b = FarTrunk(1.5f, 0.15f);
+        b.AddCylinder(new Vector3(0, 3.7f, 0), 1.6f, 0f, 5f, 5, Palette.Leaves[2] * 1.05f, caps: false);
+        return b.Build("Conifer in the distance");
     }
 
     private static MeshBuilder FarTrunk(float height, float radius)

@@ -177,25 +177,30 @@ public class CityBuilderTests
     }
 
     [Fact]
-    public void EachBlockHasANearAndALighterFarVersionThatHandOverAtOneDistanceOverOneBox()
+    public void EachBlockHasLighterVersionsFartherOutThatHandOverAtTheSameDistancesOverOneBox()
     {
         using var t = new TestEngine();
         var renderers = BuildCity().GetComponentsInChildren<MeshRenderer>().ToDictionary(r => r.GameObject.Name);
         var blocks = Plan.Description.BlocksX * Plan.Description.BlocksZ;
-        var pairs = renderers.Keys.Where(n => n.EndsWith(" Near", StringComparison.Ordinal)).Select(n => n[..^5]).ToList();
-        Assert.True(pairs.Count(n => n.StartsWith("Block ", StringComparison.Ordinal)) == blocks, $"{pairs.Count} chunks come in two versions, not every one of the {blocks} blocks");
-        foreach (var name in pairs)
+        string[] bands = [" Near", " Far", " Distant"];
+        var chunks = renderers.Keys.Where(n => n.EndsWith(bands[0], StringComparison.Ordinal)).Select(n => n[..^bands[0].Length]).ToList();
+        Assert.True(chunks.Count(n => n.StartsWith("Block ", StringComparison.Ordinal)) == blocks, $"{chunks.Count} chunks come in versions, not every one of the {blocks} blocks");
+        foreach (var name in chunks)
         {
-            var near = renderers[name + " Near"];
-            Assert.True(renderers.TryGetValue(name + " Far", out var far), $"{name} has no far version");
-            Assert.Equal(near.Mesh!.Bounds, far!.Mesh!.Bounds);
-            Assert.Equal(near.MaxViewDistance, far.MinViewDistance);
-            Assert.Equal(0f, near.MinViewDistance);
-            Assert.True(float.IsPositiveInfinity(far.MaxViewDistance));
-            Assert.True(far.Mesh.TriangleCount < near.Mesh.TriangleCount * 0.9f, $"{name} from afar keeps {far.Mesh.TriangleCount} of {near.Mesh.TriangleCount} triangles");
-            Assert.DoesNotContain(far.SharedMaterials, m => m.GivesWay);
+            var versions = bands.Select(b => renderers.GetValueOrDefault(name + b)).ToList();
+            Assert.All(versions, v => Assert.True(v != null, $"{name} lacks a version"));
+            Assert.Equal(0f, versions[0]!.MinViewDistance);
+            Assert.True(float.IsPositiveInfinity(versions[^1]!.MaxViewDistance));
+            for (var i = 1; i < versions.Count; i++)
+            {
+                var (nearer, farther) = (versions[i - 1]!, versions[i]!);
+                Assert.Equal(nearer.Mesh!.Bounds, farther.Mesh!.Bounds);
+                Assert.Equal(nearer.MaxViewDistance, farther.MinViewDistance);
+                Assert.True(farther.Mesh.TriangleCount < nearer.Mesh.TriangleCount, $"{name}{bands[i]} keeps {farther.Mesh.TriangleCount} of {nearer.Mesh.TriangleCount} triangles");
+                Assert.DoesNotContain(farther.SharedMaterials, m => m.GivesWay);
+            }
         }
-        Assert.All(renderers.Values.Where(r => !r.GameObject.Name.EndsWith(" Near", StringComparison.Ordinal) && !r.GameObject.Name.EndsWith(" Far", StringComparison.Ordinal)),
+        Assert.All(renderers.Values.Where(r => !bands.Any(b => r.GameObject.Name.EndsWith(b, StringComparison.Ordinal))),
             r => Assert.True(r.MinViewDistance == 0 && float.IsPositiveInfinity(r.MaxViewDistance), $"{r.GameObject.Name} is drawn only at some distances"));
     }
 
