@@ -1,11 +1,12 @@
 using Busway.Checks;
 using Busway.Checks.BadFiles;
+using Busway.Checks.Chaos;
 using Busway.Checks.Kill;
 using Busway.Checks.Soak;
 
 // Runs one check by name; its summary line is the last line printed, and the exit code is 0 only
 // when the check met its target figures.
-ICheck[] checks = [new KillCheck(), new BadFilesCheck(), new SoakCheck()];
+ICheck[] checks = [new KillCheck(), new BadFilesCheck(), new SoakCheck(), new ChaosCheck()];
 var check = args.Length > 0 ? checks.FirstOrDefault(c => c.Name == args[0]) : null;
 if (check == null)
 {

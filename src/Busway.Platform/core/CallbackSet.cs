@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Busway.Platform;
 
 /// <summary>Which per-frame callbacks a component type overrides, so idle components cost nothing per frame.</summary>
-internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool FixedUpdate, bool OnGUI)
+internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool FixedUpdate, bool OnGUI, bool OnDrawGizmos)
 {
     private static readonly ConcurrentDictionary<Type, CallbackSet> Cache = new();
 
@@ -12,7 +12,8 @@ internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool F
         Overrides(t, nameof(Component.Update)),
         Overrides(t, nameof(Component.LateUpdate)),
         Overrides(t, nameof(Component.FixedUpdate)),
-        Overrides(t, nameof(Component.OnGUI))));
+        Overrides(t, nameof(Component.OnGUI)),
+        Overrides(t, nameof(Component.OnDrawGizmos))));
 
     private static bool Overrides(Type t, string name)
     {

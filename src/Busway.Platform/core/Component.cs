@@ -6,7 +6,7 @@ namespace Busway.Platform;
 /// A behaviour attached to a scene object. The engine calls the overridden callbacks on the main
 /// thread: Awake once when first active, OnEnable/OnDisable as it goes live or not, Start before
 /// its first frame, then FixedUpdate every physics step, Update every frame, LateUpdate after all
-/// updates and OnGUI while the interface is drawn. Trigger and collision callbacks run inside the
+/// updates, OnGUI while the interface is drawn and OnDrawGizmos while the gizmo view is on. Trigger and collision callbacks run inside the
 /// physics step: creating or destroying bodies there is deferred to the end of the step.
 /// </summary>
 public abstract class Component
@@ -41,7 +41,7 @@ public abstract class Component
     internal bool StartQueued { get; set; }
     internal bool Live { get; set; }
     internal CallbackSet Callbacks { get; private set; }
-    internal int UpdateSlot = -1, LateSlot = -1, FixedSlot = -1, GuiSlot = -1;
+    internal int UpdateSlot = -1, LateSlot = -1, FixedSlot = -1, GuiSlot = -1, GizmoSlot = -1;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -51,6 +51,8 @@ public abstract class Component
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnGUI() { }
+    /// <summary>Records this component's designer drawings through <see cref="Gizmos"/>, while the gizmo view is on.</summary>
+    protected internal virtual void OnDrawGizmos() { }
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerStay(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
@@ -98,7 +100,7 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.GameObject = null!;
         copy.Awoken = copy.Started = copy.StartQueued = copy.Live = copy.IsDestroyed = false;
-        copy.UpdateSlot = copy.LateSlot = copy.FixedSlot = copy.GuiSlot = -1;
+        copy.UpdateSlot = copy.LateSlot = copy.FixedSlot = copy.GuiSlot = copy.GizmoSlot = -1;
         copy.OnCloned();
         return copy;
     }

@@ -127,6 +127,28 @@ public sealed class Engine : IDisposable
         if (Prefs.SaveProblem is { } problem) SaveWarning.Draw(problem);
     }
 
+    /// <summary>
+    /// The gizmo pass: while the gizmo view is on, every live component's OnDrawGizmos records its
+    /// shapes; the list is empty while it is off. The host calls this once a drawn frame.
+    /// </summary>
+    public IReadOnlyList<GizmoShape> CollectGizmos()
+    {
+        var list = GizmoList.For(this);
+        list.Shapes.Clear();
+        if (!list.Visible) return list.Shapes;
+        list.Recording = true;
+        list.Color = Platform.Color.White;
+        try
+        {
+            Lifecycle.RunOnDrawGizmos();
+        }
+        finally
+        {
+            list.Recording = false;
+        }
+        return list.Shapes;
+    }
+
     /// <summary>Writes the preferences now, then the analytics events they allow: what the end of a frame and quitting do.</summary>
     public void SaveNow()
     {

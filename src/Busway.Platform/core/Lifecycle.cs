@@ -8,6 +8,7 @@ internal sealed class Lifecycle
     private readonly LiveList _late = new(c => c.LateSlot, (c, i) => c.LateSlot = i);
     private readonly LiveList _fixed = new(c => c.FixedSlot, (c, i) => c.FixedSlot = i);
     private readonly LiveList _gui = new(c => c.GuiSlot, (c, i) => c.GuiSlot = i);
+    private readonly LiveList _gizmos = new(c => c.GizmoSlot, (c, i) => c.GizmoSlot = i);
     private readonly List<Component> _pendingStarts = new();
     private readonly HashSet<Component> _awake = new();
     private readonly List<GameObject> _destroyObjects = new();
@@ -45,6 +46,7 @@ internal sealed class Lifecycle
         if (cb.LateUpdate) _late.Add(c);
         if (cb.FixedUpdate) _fixed.Add(c);
         if (cb.OnGUI) _gui.Add(c);
+        if (cb.OnDrawGizmos) _gizmos.Add(c);
         Guard(c, static x => x.OnEnable());
         if (!c.Started && !c.StartQueued && c.Live)
         {
@@ -60,6 +62,7 @@ internal sealed class Lifecycle
         _late.Remove(c);
         _fixed.Remove(c);
         _gui.Remove(c);
+        _gizmos.Remove(c);
         Guard(c, static x => x.OnDisable());
     }
 
@@ -83,6 +86,7 @@ internal sealed class Lifecycle
     public void RunUpdate() => _update.ForEach(c => { if (c.Started) Guard(c, static x => x.Update()); });
     public void RunLateUpdate() => _late.ForEach(c => { if (c.Started) Guard(c, static x => x.LateUpdate()); });
     public void RunOnGui() => _gui.ForEach(c => { if (c.Started) Guard(c, static x => x.OnGUI()); });
+    public void RunOnDrawGizmos() => _gizmos.ForEach(c => { if (c.Started) Guard(c, static x => x.OnDrawGizmos()); });
 
     public void RunApplicationQuit()
     {

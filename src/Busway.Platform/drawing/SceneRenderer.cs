@@ -6,11 +6,12 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
-/// order. Renderers whose world bounds miss the view, or lie outside the renderer's range of view
-/// distances, are skipped. Opaque surfaces draw first, picture by picture (each change of picture
-/// costs the frame's thread on software GL) and nearest first within each, so that the depth test
-/// spares the pixels they hide; those that give way come last, as their program tests depth only
-/// after shading. Transparent ones follow from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
+/// order, with the gizmo pass over the main camera's view. Renderers whose world bounds miss the
+/// view, or lie outside the renderer's range of view distances, are skipped. Opaque surfaces draw
+/// first, picture by picture (each change of picture costs the frame's thread on software GL) and
+/// nearest first within each, so that the depth test spares the pixels they hide; those that give
+/// way come last, as their program tests depth only after shading. Transparent ones follow from the
+/// farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -37,7 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = Rlgl.GetTextureIdDefault();
     }
 
-    public void Draw(RenderWorld world, int screenWidth, int screenHeight)
+    public void Draw(RenderWorld world, int screenWidth, int screenHeight, IReadOnlyList<GizmoShape> gizmos)
     {
         var main = world.MainCamera;
         if (main == null)
@@ -46,16 +47,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            DrawCamera(main, world, screenWidth, screenHeight);
+            DrawCamera(main, world, screenWidth, screenHeight, gizmos);
         }
         _insets.Clear();
         foreach (var c in world.Cameras)
             if (!c.IsFullScreen) _insets.Add(c);
         _insets.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var c in _insets) DrawCamera(c, world, screenWidth, screenHeight);
+        foreach (var c in _insets) DrawCamera(c, world, screenWidth, screenHeight, []);
     }
 
-    private void DrawCamera(Camera cam, RenderWorld world, int screenWidth, int screenHeight)
+    private void DrawCamera(Camera cam, RenderWorld world, int screenWidth, int screenHeight, IReadOnlyList<GizmoShape> gizmos)
     {
         var r = cam.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
@@ -117,6 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        GizmoPainter.Draw(gizmos);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);

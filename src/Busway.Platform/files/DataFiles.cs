@@ -24,7 +24,7 @@ public static class DataFiles
     };
 
     /// <summary>
-    /// Reads a file the game ships. Links are followed here (packagers install assets as links); a
+    /// Reads a file the game ships or only ever reads. Links are followed here (packagers install assets as links); a
     /// folder or a file over <see cref="MaxBytes"/> is refused with an <see cref="IOException"/> saying so.
     /// A leading UTF-8 byte-order mark is dropped.
     /// </summary>

@@ -95,7 +95,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         _gpu.Sweep();
         int w = ScreenWidth, h = ScreenHeight;
         Raylib.BeginDrawing();
-        _scene.Draw(RenderWorld.For(engine), w, h);
+        _scene.Draw(RenderWorld.For(engine), w, h, engine.CollectGizmos());
         var ui = UiSystem.For(engine);
         _canvas.Draw(ui, w, h, aboveImmediateGui: false);
         ui.Gui.Painter = _gui;

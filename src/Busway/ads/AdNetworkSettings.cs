@@ -43,14 +43,15 @@ public sealed record AdNetworkSettings(float Fill, float Latency, float Fail)
         return result;
     }
 
-    /// <summary>The settings of ads.json in the folder, or the defaults when it is missing; a damaged file is reported and ignored.</summary>
+    /// <summary>The settings of ads.json in the folder, or the defaults when it is missing; a damaged, oversized or unreadable file, or a folder in its place, is reported and ignored.</summary>
     public static AdNetworkSettings Load(string directory, Log log)
     {
         var path = Path.Combine(directory, FileName);
-        if (!File.Exists(path)) return Default;
+        if (!File.Exists(path) && !Directory.Exists(path)) return Default;
         try
         {
-            var file = JsonSerializer.Deserialize(File.ReadAllBytes(path), AdsJsonContext.Default.AdsFile)
+            // Read like the shipped files: a link is followed (nothing is ever written here), a folder or an oversized file is refused.
+            var file = JsonSerializer.Deserialize(DataFiles.ReadShipped(path), AdsJsonContext.Default.AdsFile)
                        ?? throw new FormatException("the file is empty");
             var settings = new AdNetworkSettings(file.Fill ?? Default.Fill, file.Latency ?? Default.Latency, file.Fail ?? Default.Fail);
             settings.Check();

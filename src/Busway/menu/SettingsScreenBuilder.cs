@@ -95,7 +95,7 @@ internal static class SettingsScreenBuilder
     private static (Slider, Text) Volume(Transform card, string name, int row, Action<float> onChange)
     {
         Caption(card, name, name, row);
-        var background = UiKit.Panel(card, name + " Volume", MenuKit.Top, new Vector2(120, RowY(row)), new Vector2(360, 40), MenuKit.Slate, 20);
+        var background = UiKit.Panel(card, name + " Volume", MenuKit.Top, new Vector2(100, RowY(row)), new Vector2(320, 40), MenuKit.Slate, 20);
         var area = UiKit.Fill(background.Transform, "Fill Area", 6);
         var fill = UiKit.Fill(area.Transform, "Fill").GameObject.AddComponent<Image>();
         fill.Color = UiKit.Accent;
@@ -115,7 +115,8 @@ internal static class SettingsScreenBuilder
         slider.WholeNumbers = true;
         slider.KeyboardStep = 10;
         slider.OnValueChanged.AddDesignerListener(onChange);
-        var label = UiKit.Label(card, name + " Percent", "", 32, UiKit.Paper, MenuKit.Top, new Vector2(350, RowY(row)), new Vector2(100, 50), TextAnchor.MiddleRight);
+        // Right of the knob at full travel, and inside the card.
+        var label = UiKit.Label(card, name + " Percent", "", 32, UiKit.Paper, MenuKit.Top, new Vector2(336, RowY(row)), new Vector2(100, 50), TextAnchor.MiddleRight);
         label.Bold = true;
         return (slider, label);
     }

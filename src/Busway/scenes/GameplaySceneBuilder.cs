@@ -18,7 +18,8 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
-/// locations, the cameras, the driving controls and, in endless mode, the places to visit.
+/// locations, the cameras, the driving controls, each level's road works, the traffic network's
+/// designer view and, in endless mode, the places to visit.
 /// </summary>
 public sealed class GameplaySceneBuilder : ISceneBuilder
 {
@@ -42,6 +43,7 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
         }
         foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
         PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
+        RoadWorksBuilder.Build(levelsRoot.Transform, RoadWorksPlanner.Plan(LevelCatalog.City, levels));
         GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
@@ -89,6 +91,8 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
                 .AddComponent<VisibilityEvents>().OnHidden.AddDesignerListener(gamePlay.NextPath);
         gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
         if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode))) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
+        new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source =
+            new PlannedNetworkSource(TrafficNetwork.Build(LevelCatalog.City, levels.Select(l => l.Start.Position).ToList()));
         yield return 1f;
     }
 

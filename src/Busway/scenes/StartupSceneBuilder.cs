@@ -2,6 +2,7 @@ using System.Numerics;
 using Busway.Ads;
 using Busway.Level;
 using Busway.Platform;
+using Busway.Traffic;
 using Busway.Ui;
 
 namespace Busway.Scenes;
@@ -13,6 +14,10 @@ public sealed class StartupSceneBuilder : ISceneBuilder
     {
         // The ads manager comes to life here, before the menu that asks it for its banner.
         AdsManagerBuilder.Build();
+        // The environment root kept for the whole run, with the road props' collision filter.
+        var environment = new GameObject(TrafficNames.Objects.Environment);
+        environment.AddComponent<EnvironmentSpawner>();
+        environment.AddComponent<IgnoreCollision>();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClear.SolidColor;
         camera.BackgroundColor = UiKit.Ink;

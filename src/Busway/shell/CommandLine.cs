@@ -23,6 +23,7 @@ public static class CommandLine
                               share of loads that bring an advert, seconds a load takes, share of
                               network calls that fail (default fill=1,latency=1.5,fail=0; also ads.json)
           --offline           behave as if the internet were out of reach: no adverts at all
+          --show-network      draw the traffic network over the city from the start (F2 switches it)
           --timings           print the milliseconds from the process's start to the first frame, the
                               main menu and a drivable level, and the peak memory at exit
           --help              show this text
@@ -74,6 +75,9 @@ public static class CommandLine
                     break;
                 case "--offline":
                     o.Offline = true;
+                    break;
+                case "--show-network":
+                    o.ShowNetwork = true;
                     break;
                 case "--timings":
                     o.Timings = true;

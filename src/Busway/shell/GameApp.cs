@@ -48,6 +48,7 @@ public sealed class GameApp
             Console.CancelKeyPress += OnCancel;
             DesktopSettings.Load().Apply(window: true);
             FpsCounter.Install();
+            Gizmos.Visible = _options.ShowNetwork;
             if (_options.Autoplay) engine.SceneActivated += scene => AttachAutopilot(scene);
             if (timings != null) engine.SceneActivated += timings.SceneActivated;
             if (_options.Level is int level) StartLevel(engine, level);

@@ -21,6 +21,9 @@ public sealed class LaunchOptions
     /// <summary>The internet counts as out of reach, whatever the system says.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>The traffic network's designer view is on from the start.</summary>
+    public bool ShowNetwork { get; set; }
+
     /// <summary>Start straight in this level (1 to 15), as the main menu's level button would.</summary>
     public int? Level { get; set; }
 

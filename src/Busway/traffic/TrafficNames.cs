@@ -1,6 +1,6 @@
 namespace Busway.Traffic;
 
-/// <summary>The names traffic shares with its scene: the vehicles' tag and the layers it uses by number.</summary>
+/// <summary>The names traffic and the road props share with their scenes: tags, child positions, object names and the layers used by number.</summary>
 public static class TrafficNames
 {
     public static class Tags
@@ -10,10 +10,27 @@ public static class TrafficNames
 
     public static class Layers
     {
-        /// <summary>Two layers that never collide with each other once the road props are set up.</summary>
-        public const int PropsA = 8;
-        public const int PropsB = 12;
+        /// <summary>Traffic vehicles. They never collide with <see cref="Cones"/> once an <see cref="IgnoreCollision"/> has run, so a cone knocked into a lane never holds a car up.</summary>
+        public const int Vehicles = 8;
+        /// <summary>The road works' loose tall cones, which the bus can knock over.</summary>
+        public const int Cones = 12;
         /// <summary>Obstacles an overtaking car backs off from.</summary>
         public const int OvertakeObstacle = 14;
+    }
+
+    /// <summary>Child positions in the tall cone: cone/0/i/0 is lamp i's light.</summary>
+    public static class Cone
+    {
+        public const int Lamps = 0;
+        public const int Light = 0;
+    }
+
+    public static class Objects
+    {
+        /// <summary>The level root's road-works child, after the mission children.</summary>
+        public const string RoadWorks = "Road Works";
+        public const string Barrier = "Road Works Barrier";
+        public const string Environment = "Environment";
+        public const string NetworkView = "Network View";
     }
 }

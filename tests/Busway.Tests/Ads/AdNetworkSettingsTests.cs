@@ -16,7 +16,7 @@ public class AdNetworkSettingsTests
         Assert.Equal(new AdNetworkSettings(fill, latency, fail), AdNetworkSettings.Default.With(list));
 
     [Fact]
-    public void TheFileIsReadAndADamagedOneIsReportedAndIgnored()
+    public void TheFileIsReadAndADamagedOversizedOrMisplacedOneIsReportedAndIgnored()
     {
         var dir = TempFolder.Create();
         try
@@ -29,12 +29,20 @@ public class AdNetworkSettingsTests
             Assert.Equal(new AdNetworkSettings(0.25f, 3, 0), AdNetworkSettings.Load(dir, log));
             Assert.Empty(log.Warnings);
 
-            foreach (var bad in new[] { "{ \"fill\": 7 }", "{ \"fil\": 0.5 }", "not json", "" })
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{ \"fail\": 0.5 }"u8]);
+            Assert.Equal(new AdNetworkSettings(1, 1.5f, 0.5f), AdNetworkSettings.Load(dir, log));
+            Assert.Empty(log.Warnings);
+
+            var oversized = "{ \"fill\": 0.5 }" + new string(' ', DataFiles.MaxBytes);
+            foreach (var bad in new[] { "{ \"fill\": 7 }", "{ \"fil\": 0.5 }", "not json", "", "{ \"latency\": 1e39 }", oversized })
             {
                 File.WriteAllText(path, bad);
                 Assert.Equal(AdNetworkSettings.Default, AdNetworkSettings.Load(dir, log));
             }
-            Assert.Equal(4, log.Warnings.Count);
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            Assert.Equal(AdNetworkSettings.Default, AdNetworkSettings.Load(dir, log));
+            Assert.Equal(7, log.Warnings.Count);
             Assert.All(log.Warnings, w => Assert.Contains(AdNetworkSettings.FileName, w));
         }
         finally

@@ -60,6 +60,23 @@ public class SettingsTests
     }
 
     [Fact]
+    public void At_full_volume_each_percentage_sits_inside_the_sound_card_clear_of_its_slider_knob()
+    {
+        using var m = Settings();
+        var card = m.Screens.Current!.Transform.Find("Sound Card")!;
+        var inside = card.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var name in new[] { "Effects", "Engine", "Voice" })
+        {
+            Volume(m, name).Value = 100;
+            m.T.Step();
+            var knob = card.Find(name + " Volume")!.Find("Handle Area")!.Find("Handle")!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            var label = card.Find(name + " Percent")!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.True(label.XMin >= knob.XMax, $"{name}: the percentage from {label.XMin} runs under the knob ending at {knob.XMax}");
+            Assert.True(label.XMax <= inside.XMax, $"{name}: the percentage ends at {label.XMax}, past the card's edge at {inside.XMax}");
+        }
+    }
+
+    [Fact]
     public void The_keys_and_left_and_right_work_the_rows_and_the_volumes()
     {
         using var m = Settings();

@@ -1,3 +1,4 @@
+using Busway.Ads;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Progress;
@@ -7,7 +8,7 @@ namespace Busway.Checks.BadFiles;
 /// <summary>
 /// Every data file the game reads or writes, broken every way that applies: the level folder
 /// (settings, rewards, fifteen levels) and the store settings it ships, and the preferences,
-/// their temporary file, the analytics log and the data folder itself.
+/// their temporary file, the analytics log, the ad networks' settings and the data folder itself.
 /// </summary>
 internal static class BadFileCases
 {
@@ -37,6 +38,9 @@ internal static class BadFileCases
 
         foreach (var m in new[] { Mutation.Directory, Mutation.Symlink, Mutation.DanglingSymlink, Mutation.Unreadable })
             cases.Add(Data(AnalyticsLog.FileName, m, m == Mutation.Unreadable ? Promises.WarnsAboutAnalytics : Promises.SetsAnalyticsAside));
+
+        foreach (var m in Enum.GetValues<Mutation>())
+            cases.Add(Data(AdNetworkSettings.FileName, m, m == Mutation.Symlink ? Promises.ReadsAdsQuietly : Promises.WarnsAboutAds));
 
         var temp = PrefsStore.FileName + ".tmp";
         cases.Add(new BadFileCase($"{temp}: symlink", f => LinkAt(f, temp, dangling: false), Promises.IgnoresTempLink));
@@ -71,6 +75,7 @@ internal static class BadFileCases
         new($"{name}: {Describe(m)}", f =>
         {
             if (name == PrefsStore.FileName) SeedPrefs(f);
+            else if (name == AdNetworkSettings.FileName) File.WriteAllText(f.Data(name), """{ "fill": 0.8, "latency": 1.5, "fail": 0 }""");
             else File.WriteAllText(f.Data(name), "{\"event\":\"custom\",\"name\":\"earlier\",\"game_time\":0}\n");
             var path = f.Data(name);
             if (m == Mutation.Symlink) f.Victim = Path.Combine(f.Elsewhere, name);

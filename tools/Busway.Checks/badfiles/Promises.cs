@@ -1,3 +1,4 @@
+using Busway.Ads;
 using Busway.Checks.Runner;
 using Busway.Platform;
 using Busway.Progress;
@@ -55,6 +56,16 @@ internal static class Promises
         run.ExitCode != 0 ? $"exit {run.ExitCode}, expected 0"
         : !run.Errors.Contains("could not write analytics", StringComparison.Ordinal) ? $"no message about the log: {run.Errors.Trim()}"
         : Unchanged(f, AnalyticsLog.FileName);
+
+    /// <summary>A broken ad settings file is reported and the game plays on with the defaults; the file is only ever read.</summary>
+    public static string? WarnsAboutAds(CaseFolders f, GameRun run) =>
+        run.ExitCode != 0 ? $"exit {run.ExitCode}, expected 0"
+        : !run.Errors.Contains($"{AdNetworkSettings.FileName} is not usable", StringComparison.Ordinal) ? $"no message about {AdNetworkSettings.FileName}: {run.Errors.Trim()}"
+        : Unchanged(f, AdNetworkSettings.FileName);
+
+    /// <summary>A link at the ad settings is read through: nothing to report, nothing written.</summary>
+    public static string? ReadsAdsQuietly(CaseFolders f, GameRun run) =>
+        RunsCleanly(run) ?? Unchanged(f, AdNetworkSettings.FileName) ?? VictimKept(f);
 
     /// <summary>A link at the temporary name is replaced, never written through.</summary>
     public static string? IgnoresTempLink(CaseFolders f, GameRun run) =>
