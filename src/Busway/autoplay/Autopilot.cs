@@ -31,6 +31,8 @@ public sealed class Autopilot : Component
     /// <summary>Seconds the bus may stand still while it should be driving before the autopilot backs off and tries again.</summary>
     private const float BlockedSeconds = 6f;
     private const float BackOffSeconds = 2.5f;
+    /// <summary>Seconds backed up out of the way of a vehicle coming at the bus's nose.</summary>
+    private const float GiveWaySeconds = 1.5f;
 
     /// <summary>Seconds a player takes over the licence card before pressing on.</summary>
     private const float ReadingSeconds = 2.5f;
@@ -40,6 +42,7 @@ public sealed class Autopilot : Component
     private float _idle;
     private float _blocked;
     private float _backingOff;
+    private bool _givingWay;
     private int _backOffs;
     private int _done;
 
@@ -99,11 +102,21 @@ public sealed class Autopilot : Component
         {
             // Caught on a corner, a post or a car: back up a little with the wheel the other way, then plan again.
             _backingOff -= Time.DeltaTime;
-            VirtualPad.Apply(input, new DriveInput(0, 1, -Bus.LastInput.Steer, false, false));
-            if (_backingOff <= 0) _driver = null;
+            VirtualPad.Apply(input, new DriveInput(0, 1, _givingWay ? 0 : -Bus.LastInput.Steer, false, false));
+            // After giving way the bus is still on its route; after being caught it plans afresh.
+            if (_backingOff <= 0 && !_givingWay) _driver = null;
             return;
         }
-        var drive = _driver.Steer(Bus, _lookout.SpeedCap(_driver, Bus, Time.DeltaTime));
+        var cap = _lookout.SpeedCap(_driver, Bus, Time.DeltaTime);
+        if (cap < 1f && MathF.Abs(Bus.ForwardSpeed) < 3f && _lookout.ShouldGiveWay(Bus))
+        {
+            VirtualPad.Release(input);
+            _blocked = 0;
+            _backingOff = GiveWaySeconds;
+            _givingWay = true;
+            return;
+        }
+        var drive = _driver.Steer(Bus, cap);
         VirtualPad.Apply(input, drive);
         _idle = _driver.Arrived ? _idle + Time.DeltaTime : 0;
         if (_idle > StuckSeconds) Finish(AutoplayOutcome.Failed, "stuck");
@@ -115,6 +128,7 @@ public sealed class Autopilot : Component
             // Let go first: the gearbox reverses on a fresh press of the brake at a standstill.
             VirtualPad.Release(input);
             _backingOff = BackOffSeconds;
+            _givingWay = false;
         }
     }
 

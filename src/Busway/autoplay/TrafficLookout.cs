@@ -23,6 +23,10 @@ internal sealed class TrafficLookout
     /// <summary>The gap kept to the vehicle ahead's centre when stopped behind it: half a car and a couple of metres.</summary>
     public const float StandOff = 5f;
     private const float Deceleration = 2.2f;
+    /// <summary>How far past the bus's nose an oncoming vehicle makes the bus back away, in metres.</summary>
+    private const float GiveWayReach = 6f;
+    /// <summary>Metres a second towards the bus that count as coming at it rather than standing or creeping.</summary>
+    private const float ClosingSpeed = 0.7f;
     private const float RefreshSeconds = 0.5f;
     private static readonly float[] Glances = [0f, 0.6f, 1.2f];
 
@@ -58,6 +62,32 @@ internal sealed class TrafficLookout
         var gap = route.ClearAhead(bus, _points, Range);
         if (gap >= Range) return float.PositiveInfinity;
         return MathF.Sqrt(2f * Deceleration * MathF.Max(gap - StandOff, 0f)) * 3.6f;
+    }
+
+    /// <summary>
+    /// True when a vehicle close in front of the bus is coming at it (reversing into it, or cutting
+    /// over from the other side) and the road just behind the bus is free: a careful driver backs
+    /// out of its way rather than wait to be hit.
+    /// </summary>
+    public bool ShouldGiveWay(VehicleController bus)
+    {
+        var t = bus.Transform;
+        var forward = Vector2.Normalize(Flat(t.Forward));
+        var right = new Vector2(forward.Y, -forward.X);
+        var bus2 = Flat(t.Position);
+        var half = BusDimensions.Length / 2;
+        var coming = false;
+        foreach (var (v, halfWidth) in _vehicles)
+        {
+            if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
+            var d = Flat(v.Transform.Position) - bus2;
+            var along = Vector2.Dot(d, forward);
+            if (MathF.Abs(Vector2.Dot(d, right)) > Clearance + halfWidth + 0.5f) continue;
+            if (along < -half - 7f || along > half + GiveWayReach) continue;
+            if (along < 0) return false;
+            if (Vector2.Dot(Flat(v.Velocity), forward) < -ClosingSpeed) coming = true;
+        }
+        return coming;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
