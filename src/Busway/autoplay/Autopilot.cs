@@ -102,7 +102,7 @@ public sealed class Autopilot : Component
         {
             // Caught on a corner, a post or a car: back up a little with the wheel the other way, then plan again.
             _backingOff -= Time.DeltaTime;
-            VirtualPad.Apply(input, new DriveInput(0, 1, _givingWay ? 0 : -Bus.LastInput.Steer, false, false));
+            VirtualPad.Apply(input, new DriveInput(0, 1, -Bus.LastInput.Steer, false, false));
             // After giving way the bus is still on its route; after being caught it plans afresh.
             if (_backingOff <= 0 && !_givingWay) _driver = null;
             return;
