@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Action>
     ["traffic"] = TrafficBench.Run,
     ["traffic-frame"] = TrafficBench.RunFrames,
     ["traffic-soak"] = () => TrafficSoakBench.Run(SoakLevels(), SoakSeconds()),
+    ["play"] = () => PlayBench.Run(args.Skip(1).ToArray()),
 };
 if (which == "all")
 {
