@@ -169,6 +169,7 @@ public sealed class Engine : IDisposable
         {
             t.Accumulator -= EngineTime.FixedStep;
             t.InFixedStep = true;
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             try
             {
                 Lifecycle.RunFixedUpdate();
@@ -177,6 +178,7 @@ public sealed class Engine : IDisposable
             finally
             {
                 t.InFixedStep = false;
+                t.LastFixedStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             }
             t.FixedTime += EngineTime.FixedStep;
             t.FixedStepCount++;

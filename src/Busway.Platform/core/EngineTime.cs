@@ -24,5 +24,9 @@ public sealed class EngineTime
     public int FrameCount { get; internal set; }
     public int FixedStepCount { get; internal set; }
     public bool InFixedStep { get; internal set; }
+
+    /// <summary>Wall-clock milliseconds the last fixed step took: the components' FixedUpdate and the physics world's step.</summary>
+    public double LastFixedStepMilliseconds { get; internal set; }
+
     internal float Accumulator { get; set; }
 }

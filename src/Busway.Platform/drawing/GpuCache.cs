@@ -224,7 +224,7 @@ internal sealed unsafe class GpuCache : IDisposable
         if (!texture.PointFilter && (texture.Width > 1 || texture.Height > 1))
         {
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         }
         else
         {

@@ -4,10 +4,13 @@ using Raylib_cs;
 namespace Busway.Platform;
 
 /// <summary>
-/// The one shader every mesh is drawn with: vertex colour × material colour × texture, lit by the
+/// The shader every mesh is drawn with: vertex colour × material colour × texture, lit by the
 /// sun's diffuse light plus ambient light, plus emission, then faded into the fog by distance.
-/// Lighting is done in world space. Surfaces of materials that give way are cut out where they stand
-/// between the camera and the box it keeps in sight, or just before the lens, with a stippled rim.
+/// Light and fog are worked out per pixel: on software GL the vertices are shaded on the thread that
+/// runs the frame, the pixels on all the others.
+/// Surfaces of materials that give way are cut out where they stand between the camera and the box
+/// it keeps in sight, or just before the lens, with a stippled rim. They have their own program: a
+/// program that can discard a pixel must shade it before the depth test, so the others leave that out.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -28,14 +31,13 @@ internal sealed class LitShader : IDisposable
         {
             worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             uv = vertexTexCoord;
-            normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            normal = vec3(matNormal * vec4(vertexNormal, 0.0));
             tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec3 worldPos;
         in vec2 uv;
         in vec3 normal;
@@ -51,7 +53,6 @@ internal sealed class LitShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec4 fog;
-        uniform int givesWay;
         uniform int sightOn;
         uniform vec3 sightCenter;
         uniform vec3 sightRight;
@@ -59,6 +60,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 sightForward;
         uniform vec3 sightHalf;
         out vec4 finalColor;
+        #ifdef GIVES_WAY
         const float stipple[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
 
         vec3 inSightAxes(vec3 v) { return vec3(dot(v, sightRight), dot(v, sightUp), dot(v, sightForward)); }
@@ -78,28 +80,29 @@ internal sealed class LitShader : IDisposable
             float leave = min(min(hi.x, hi.y), hi.z);
             return leave >= max(enter, 0.0) && distance < enter;
         }
+        #endif
 
         void main()
         {
-            if (givesWay == 1 && sightOn == 1)
+            vec3 toCamera = cameraPosition - worldPos;
+            float d = length(toCamera);
+            #ifdef GIVES_WAY
+            if (sightOn == 1)
             {
                 // Hidden where it stands in front of the box or the lens, thinning out over a rim around both.
-                vec3 toPoint = worldPos - cameraPosition;
-                float distance = length(toPoint);
                 ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
                 float dots = (stipple[cell.y * 4 + cell.x] + 0.5) / 16.0;
-                if (dots > clamp((distance - 4.5) / 1.5, 0.0, 1.0)) discard;
-                if (hidesSight(toPoint, distance, 0.4)) discard;
-                if (dots < 0.67 && hidesSight(toPoint, distance, 0.9)) discard;
-                if (dots < 0.33 && hidesSight(toPoint, distance, 1.5)) discard;
+                if (dots > clamp((d - 4.5) / 1.5, 0.0, 1.0)) discard;
+                if (hidesSight(-toCamera, d, 0.4)) discard;
+                if (dots < 0.67 && hidesSight(-toCamera, d, 0.9)) discard;
+                if (dots < 0.33 && hidesSight(-toCamera, d, 1.5)) discard;
             }
+            #endif
             vec4 base = texture(texture0, uv) * colDiffuse * tint;
             vec3 n = normalize(normal);
-            vec3 toCamera = cameraPosition - worldPos;
             if (doubleSided == 1 && dot(n, toCamera) < 0.0) n = -n;
             vec3 lit = unlit == 1 ? base.rgb : base.rgb * (ambient + sunColor * max(dot(n, -sunDirection), 0.0));
             vec3 color = lit + emission;
-            float d = length(toCamera);
             float f = 0.0;
             if (fog.w == 1.0) f = clamp((d - fog.x) / max(fog.y - fog.x, 0.001), 0.0, 1.0);
             else if (fog.w == 2.0) f = 1.0 - exp(-(fog.z * d) * (fog.z * d));
@@ -107,73 +110,31 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDirection, _sunColor, _ambient, _emission, _unlit, _doubleSided, _cameraPosition, _fogColor, _fog;
-    private readonly int _givesWay, _sightOn, _sightCenter, _sightRight, _sightUp, _sightForward, _sightHalf;
+    private readonly LitProgram _plain;
+    private readonly LitProgram _givingWay;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile on this graphics driver");
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        _doubleSided = Raylib.GetShaderLocation(Shader, "doubleSided");
-        _cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fog = Raylib.GetShaderLocation(Shader, "fog");
-        _givesWay = Raylib.GetShaderLocation(Shader, "givesWay");
-        _sightOn = Raylib.GetShaderLocation(Shader, "sightOn");
-        _sightCenter = Raylib.GetShaderLocation(Shader, "sightCenter");
-        _sightRight = Raylib.GetShaderLocation(Shader, "sightRight");
-        _sightUp = Raylib.GetShaderLocation(Shader, "sightUp");
-        _sightForward = Raylib.GetShaderLocation(Shader, "sightForward");
-        _sightHalf = Raylib.GetShaderLocation(Shader, "sightHalf");
+        _plain = new LitProgram(Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + FragmentSource));
+        _givingWay = new LitProgram(Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n#define GIVES_WAY\n" + FragmentSource));
     }
-
-    public Shader Shader { get; }
 
     /// <summary>Lighting and fog for one camera's pass.</summary>
     public void SetScene(RenderWorld world, Vector3 cameraPosition, bool fog)
     {
-        var s = world.Settings;
-        var sun = world.Sun;
-        var dir = sun != null ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
-        var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-        Raylib.SetShaderValue(Shader, _sunDirection, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, Rgb(s.AmbientLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _cameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, Rgb(s.FogColor), ShaderUniformDataType.Vec3);
-        var mode = !s.Fog || !fog ? 0f : s.FogMode == FogMode.Linear ? 1f : 2f;
-        Raylib.SetShaderValue(Shader, _fog, new Vector4(s.FogStart, s.FogEnd, s.FogDensity, mode), ShaderUniformDataType.Vec4);
+        _plain.SetScene(world, cameraPosition, fog);
+        _givingWay.SetScene(world, cameraPosition, fog);
     }
 
     /// <summary>The box one camera's pass keeps in sight, or none.</summary>
-    public void SetSight(Camera cam)
+    public void SetSight(Camera cam) => _givingWay.SetSight(cam);
+
+    /// <summary>The program to draw the material with.</summary>
+    public LitProgram For(Material m) => m.GivesWay ? _givingWay : _plain;
+
+    public void Dispose()
     {
-        var target = cam.SightTarget;
-        Raylib.SetShaderValue(Shader, _sightOn, target != null ? 1 : 0, ShaderUniformDataType.Int);
-        if (target == null) return;
-        var box = cam.SightBox;
-        var rotation = target.Rotation;
-        Raylib.SetShaderValue(Shader, _sightCenter, target.TransformPoint(box.Center), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sightHalf, box.Extents * Vector3.Abs(target.LossyScale), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sightRight, Vector3.Transform(Vector3.UnitX, rotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sightUp, Vector3.Transform(Vector3.UnitY, rotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sightForward, Vector3.Transform(Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
+        _plain.Dispose();
+        _givingWay.Dispose();
     }
-
-    public void SetMaterial(Material m)
-    {
-        Raylib.SetShaderValue(Shader, _givesWay, m.GivesWay ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _emission, Rgb(m.EmissionColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _doubleSided, m.DoubleSided ? 1 : 0, ShaderUniformDataType.Int);
-    }
-
-    public void Dispose() => Raylib.UnloadShader(Shader);
-
-    private static Vector3 Rgb(Platform.Color c) => new(c.R, c.G, c.B);
 }

@@ -6,8 +6,12 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws the 3D scene: the main camera over the whole screen, then any inset cameras in depth
-/// order, with the gizmo pass over the main camera's view. Renderers whose world bounds miss the view are skipped; opaque surfaces draw first,
-/// transparent ones after them from the farthest in. The view mirrors x (see <see cref="ViewMath"/>),
+/// order, with the gizmo pass over the main camera's view. Renderers whose world bounds miss the
+/// view, or lie outside the renderer's range of view distances, are skipped. Opaque surfaces draw
+/// first, picture by picture (each change of picture costs the frame's thread on software GL) and
+/// nearest first within each, so that the depth test spares the pixels they hide; those that give
+/// way come last, as their program tests depth only after shading. Transparent ones follow from the
+/// farthest in. The view mirrors x (see <see cref="ViewMath"/>),
 /// so outward faces reach OpenGL clockwise and the culled face is swapped to match.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -18,19 +22,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache _gpu;
     private readonly FrameStats _stats;
     private readonly LitShader _shader = new();
-    private readonly Raylib_cs.Material _material;
-    private readonly Raylib_cs.Texture2D _white;
+    private readonly uint _white;
+    private LitProgram? _bound;
+    private uint _boundTexture;
+    private Matrix4x4 _viewProjection;
     private readonly Plane[] _planes = new Plane[6];
-    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<PartDraw> _opaque = new();
+    private readonly List<PartDraw> _transparent = new();
     private readonly List<Camera> _insets = new();
 
     public SceneRenderer(GpuCache gpu, FrameStats stats)
     {
         _gpu = gpu;
         _stats = stats;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _white = Rlgl.GetTextureIdDefault();
     }
 
     public void Draw(RenderWorld world, int screenWidth, int screenHeight, IReadOnlyList<GizmoShape> gizmos)
@@ -78,26 +83,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         ViewMath.FrustumPlanes(viewProj, _planes);
         var eye = cam.Transform.Position;
+        _opaque.Clear();
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
         {
             if (renderer.Mesh == null || (cam.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
             var bounds = renderer.WorldBounds;
-            if (!ViewMath.Intersects(_planes, bounds))
+            var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (nearest < renderer.MinViewDistance || nearest >= renderer.MaxViewDistance || !ViewMath.Intersects(_planes, bounds))
             {
                 _stats.RenderersCulled++;
                 continue;
             }
             _stats.RenderersDrawn++;
-            if (DrawParts(renderer, transparent: false)) _transparent.Add((renderer, Vector3.DistanceSquared(eye, bounds.Center)));
+            Gather(renderer, bounds, eye, nearest);
         }
+        _opaque.Sort(static (a, b) =>
+            a.GivesWay != b.GivesWay ? a.GivesWay.CompareTo(b.GivesWay)
+            : a.Texture != b.Texture ? a.Texture.CompareTo(b.Texture)
+            : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+            : a.Order.CompareTo(b.Order));
+        _viewProjection = viewProj;
+        _bound = null;
+        _boundTexture = 0;
+        Rlgl.ActiveTextureSlot(0);
+        foreach (var draw in _opaque) DrawPart(draw);
         if (_transparent.Count > 0)
         {
-            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            _transparent.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
             Rlgl.DisableDepthMask();
-            foreach (var (renderer, _) in _transparent) DrawParts(renderer, transparent: true);
+            foreach (var draw in _transparent) DrawPart(draw);
             Rlgl.EnableDepthMask();
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
         GizmoPainter.Draw(gizmos);
 
         Rlgl.DrawRenderBatchActive();
@@ -109,30 +129,50 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (inset) Raylib.EndScissorMode();
     }
 
-    /// <summary>Draws the renderer's opaque or transparent parts; returns whether it has transparent parts left for later.</summary>
-    private bool DrawParts(MeshRenderer renderer, bool transparent)
+    /// <summary>
+    /// Lists the renderer's parts for drawing: opaque ones by how near the camera the bounds come,
+    /// transparent ones by the distance to their centre, as they have always been sorted.
+    /// </summary>
+    private void Gather(MeshRenderer renderer, Bounds bounds, Vector3 eye, float nearest)
     {
         var gpu = _gpu.Get(renderer.Mesh!);
-        var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
-        var deferred = false;
-        foreach (var (mesh, submesh) in gpu.Parts)
+        var transform = renderer.Transform.LocalToWorld;
+        var centre = Vector3.Distance(eye, bounds.Center);
+        for (var i = 0; i < gpu.Parts.Count; i++)
         {
-            var m = renderer.MaterialFor(submesh);
-            if (m.Transparent != transparent)
-            {
-                deferred |= m.Transparent;
-                continue;
-            }
-            _shader.SetMaterial(m);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? _gpu.Get(m.MainTexture) : _white;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(m.Color.R8, m.Color.G8, m.Color.B8, m.Color.A8);
-            if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(mesh, _material, transform);
-            if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
-            _stats.DrawCalls++;
-            _stats.Triangles += mesh.TriangleCount;
+            var m = renderer.MaterialFor(gpu.Parts[i].SubMesh);
+            var list = m.Transparent ? _transparent : _opaque;
+            var texture = m.MainTexture != null ? _gpu.Get(m.MainTexture).Id : _white;
+            list.Add(new PartDraw(gpu.Parts[i].Mesh, m, texture, transform, m.Transparent ? centre : nearest, m.GivesWay, list.Count));
         }
-        return deferred;
+    }
+
+    /// <summary>
+    /// One part through rlgl straight: the program and the picture stay bound from one draw to the
+    /// next while they can, where Raylib's mesh drawing would bind and unbind them every time.
+    /// </summary>
+    private void DrawPart(in PartDraw draw)
+    {
+        var m = draw.Material;
+        var program = _shader.For(m);
+        if (program != _bound)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            _bound = program;
+        }
+        program.SetMaterial(m);
+        program.SetPose(draw.Transform, _viewProjection);
+        if (draw.Texture != _boundTexture)
+        {
+            Rlgl.EnableTexture(draw.Texture);
+            _boundTexture = draw.Texture;
+        }
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(draw.Mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, draw.Mesh.TriangleCount * 3, null);
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        _stats.DrawCalls++;
+        _stats.Triangles += draw.Mesh.TriangleCount;
     }
 
     /// <summary>Clears the camera's rectangle: the sky gradient down to the horizon, a solid colour, or depth only.</summary>
@@ -166,6 +206,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _shader.Dispose();
-        Raylib.MemFree(_material.Maps);
     }
 }

@@ -13,6 +13,16 @@ public sealed class MeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// Drawn only while the camera is at least this far from the nearest point of the world bounds
+    /// (0 by default): with <see cref="MaxViewDistance"/>, lets a simpler version stand in for a
+    /// detailed one at a distance.
+    /// </summary>
+    public float MinViewDistance { get; set; }
+
+    /// <summary>Drawn only while the camera is nearer than this to the nearest point of the world bounds (no limit by default).</summary>
+    public float MaxViewDistance { get; set; } = float.PositiveInfinity;
+
     public Material[] SharedMaterials
     {
         get => _materials;

@@ -25,6 +25,7 @@ public sealed class Autopilot : Component
     public float MaxSeconds = 900f;
 
     private readonly RouteFinder _routes = new(LevelCatalog.City);
+    private readonly TrafficLookout _lookout = new();
     private MissionStep? _step;
     private RouteDriver? _driver;
     /// <summary>Seconds the bus may stand still while it should be driving before the autopilot backs off and tries again.</summary>
@@ -102,7 +103,7 @@ public sealed class Autopilot : Component
             if (_backingOff <= 0) _driver = null;
             return;
         }
-        var drive = _driver.Steer(Bus);
+        var drive = _driver.Steer(Bus, _lookout.SpeedCap(_driver, Bus, Time.DeltaTime));
         VirtualPad.Apply(input, drive);
         _idle = _driver.Arrived ? _idle + Time.DeltaTime : 0;
         if (_idle > StuckSeconds) Finish(AutoplayOutcome.Failed, "stuck");

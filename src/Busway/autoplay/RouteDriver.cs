@@ -38,7 +38,28 @@ public sealed class RouteDriver
     /// <summary>Metres still to go to the berth along the bus's nose.</summary>
     public float DistanceToBerth(Vector2 busPosition) => Vector2.Dot(_berth.Position - busPosition, _berth.Forward);
 
-    public DriveInput Steer(VehicleController bus)
+    /// <summary>
+    /// Metres of clear road ahead of the bus's nose along the path, up to <paramref name="range"/>:
+    /// where the path first comes within its clearance of one of the points.
+    /// </summary>
+    public float ClearAhead(VehicleController bus, IReadOnlyList<(Vector2 At, float Clearance)> points, float range)
+    {
+        var t = bus.Transform;
+        var forward = Vector2.Normalize(Flat(t.Forward));
+        var rear = Flat(t.Position) + forward * BusDimensions.RearAxle;
+        var nose = BusDimensions.Length / 2 - BusDimensions.RearAxle;
+        const float step = 1.5f;
+        for (var d = nose; d <= nose + range; d += step)
+        {
+            var at = PointAhead(rear, d);
+            foreach (var (p, clearance) in points)
+                if (Vector2.DistanceSquared(at, p) < clearance * clearance) return d - nose;
+        }
+        return range;
+    }
+
+    /// <param name="capKmh">A top speed from outside the route, such as the traffic ahead allows.</param>
+    public DriveInput Steer(VehicleController bus, float capKmh = float.PositiveInfinity)
     {
         var t = bus.Transform;
         var pos = Flat(t.Position);
@@ -65,7 +86,7 @@ public sealed class RouteDriver
         var lockNow = bus.SteerLock(speed);
         var steer = Math.Clamp(steerDeg / lockNow, -1f, 1f);
 
-        var target = BendAhead(rear, 28f) ? BendKmh : CruiseKmh;
+        var target = MathF.Min(BendAhead(rear, 28f) ? BendKmh : CruiseKmh, capKmh);
         if (remaining < 60f)
             target = MathF.Min(target, MathF.Sqrt(2f * StopDeceleration * MathF.Max(remaining - 0.2f, 0f)) * 3.6f + 1.5f);
         var error = target - speed;

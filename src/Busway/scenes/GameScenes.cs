@@ -6,11 +6,12 @@ namespace Busway.Scenes;
 /// <summary>The build list: each scene's number and name (see <see cref="SceneNames"/>) with the builder that makes it.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All() =>
+    /// <param name="traffic">False leaves the gameplay scene without traffic.</param>
+    public static IReadOnlyList<SceneDefinition> All(bool traffic = true) =>
     [
         new(SceneNames.Startup, "Startup", () => new StartupSceneBuilder()),
         new(SceneNames.MainMenuIndex, SceneNames.MainMenu, () => new MainMenuSceneBuilder()),
-        new(SceneNames.Gameplay, "Gameplay", () => new GameplaySceneBuilder()),
+        new(SceneNames.Gameplay, "Gameplay", () => new GameplaySceneBuilder(traffic)),
         new(SceneNames.Extra, "TestDrive", () => new TestDriveSceneBuilder()),
     ];
 }

@@ -18,10 +18,10 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Scene 2: the city with every level's objects, the player's bus, the passengers, the start
-/// locations, the cameras, the driving controls, each level's road works, the traffic network's
-/// designer view and, in endless mode, the places to visit.
+/// locations, the cameras, the driving controls, each level's road works, the traffic, the traffic
+/// network's designer view and, in endless mode, the places to visit.
 /// </summary>
-public sealed class GameplaySceneBuilder : ISceneBuilder
+public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
@@ -90,9 +90,10 @@ public sealed class GameplaySceneBuilder : ISceneBuilder
             root.GetChild(PassengerNames.LevelRoot.FuelStop).GetChild(PassengerNames.Mission.Fuel).GameObject
                 .AddComponent<VisibilityEvents>().OnHidden.AddDesignerListener(gamePlay.NextPath);
         gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
-        if (ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode))) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
-        new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source =
-            new PlannedNetworkSource(TrafficNetwork.Build(LevelCatalog.City, levels.Select(l => l.Start.Position).ToList()));
+        var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
+        if (endless) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
+        if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless);
+        new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source = new PlannedNetworkSource(TrafficBuilder.City);
         yield return 1f;
     }
 

@@ -23,7 +23,10 @@ public static class CommandLine
                               share of loads that bring an advert, seconds a load takes, share of
                               network calls that fail (default fill=1,latency=1.5,fail=0; also ads.json)
           --offline           behave as if the internet were out of reach: no adverts at all
+          --no-traffic        leave the city without traffic cars, bikes and overtaking cars
           --show-network      draw the traffic network over the city from the start (F2 switches it)
+          --seed N            the seed of the game's chance (the traffic's turns and the like); a
+                              headless run uses 1 unless told, so it plays the same way every time
           --timings           print the milliseconds from the process's start to the first frame, the
                               main menu and a drivable level, and the peak memory at exit
           --help              show this text
@@ -73,11 +76,17 @@ public static class CommandLine
                         throw new CommandLineException("--ads: " + e.Message);
                     }
                     break;
+                case "--no-traffic":
+                    o.NoTraffic = true;
+                    break;
                 case "--offline":
                     o.Offline = true;
                     break;
                 case "--show-network":
                     o.ShowNetwork = true;
+                    break;
+                case "--seed":
+                    o.Seed = PositiveInt(arg, Value(args, ref i));
                     break;
                 case "--timings":
                     o.Timings = true;

@@ -45,10 +45,12 @@ public sealed class GameApp
             using var engine = new Engine(new EngineOptions
             {
                 DataDirectory = dataDir,
-                Scenes = GameScenes.All(),
+                Scenes = GameScenes.All(traffic: !_options.NoTraffic),
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
+                // Headless runs repeat exactly, so a result line can be compared with the last one.
+                RandomSeed = _options.Seed ?? (_options.Headless ? 1 : null),
             });
             var ads = AdNetworkSettings.Load(dataDir, engine.Log);
             AdNetworks.Install(engine, _options.Ads != null ? ads.With(_options.Ads) : ads, HouseAdCatalogue.All);

@@ -21,6 +21,9 @@ public sealed class LaunchOptions
     /// <summary>The internet counts as out of reach, whatever the system says.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Leave the city without traffic.</summary>
+    public bool NoTraffic { get; set; }
+
     /// <summary>The traffic network's designer view is on from the start.</summary>
     public bool ShowNetwork { get; set; }
 
@@ -29,6 +32,9 @@ public sealed class LaunchOptions
 
     /// <summary>Start straight in endless mode, as the main menu's endless button would.</summary>
     public bool Endless { get; set; }
+
+    /// <summary>The seed of the engine's chance; null picks one at random, except in a headless run.</summary>
+    public int? Seed { get; set; }
 
     /// <summary>Print when the process reached its first frame, the main menu and a drivable level, and its peak memory at exit.</summary>
     public bool Timings { get; set; }

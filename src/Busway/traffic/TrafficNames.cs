@@ -1,3 +1,5 @@
+using Busway.World.City;
+
 namespace Busway.Traffic;
 
 /// <summary>The names traffic and the road props share with their scenes: tags, child positions, object names and the layers used by number.</summary>
@@ -14,8 +16,8 @@ public static class TrafficNames
         public const int Vehicles = 8;
         /// <summary>The road works' loose tall cones, which the bus can knock over.</summary>
         public const int Cones = 12;
-        /// <summary>Obstacles an overtaking car backs off from.</summary>
-        public const int OvertakeObstacle = 14;
+        /// <summary>Obstacles an overtaking car backs off from: the solid roadside.</summary>
+        public const int OvertakeObstacle = CityNames.Layers.Roadside;
     }
 
     /// <summary>Child positions in the tall cone: cone/0/i/0 is lamp i's light.</summary>
@@ -32,5 +34,13 @@ public static class TrafficNames
         public const string Barrier = "Road Works Barrier";
         public const string Environment = "Environment";
         public const string NetworkView = "Network View";
+        public const string Traffic = "Traffic";
+        public const string Nodes = "Nodes";
+        public const string NodePrefix = "Node";
+        public const string SpawnPoints = "Spawn Points";
+        /// <summary>Markers whose names contain "Spawn" are drawn as spawn points by the network view.</summary>
+        public const string SpawnPointPrefix = "Spawn Point";
+        public const string Templates = "Car Templates";
+        public const string Spawner = "Traffic Spawner";
     }
 }

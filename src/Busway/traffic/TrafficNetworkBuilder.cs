@@ -8,7 +8,11 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
 {
     private const float NodeSpacing = 18f;
 
-    /// <summary>Stop nodes sit this far before the crossing's near edge, so a waiting car's nose stays off the stripes.</summary>
+    /// <summary>
+    /// Stop nodes sit this far before the crossing's near edge, so a waiting car's nose stays off the
+    /// stripes. The east–west streets stop at every junction; an avenue stops only where it ends at
+    /// the edge of town and must turn across the street's traffic.
+    /// </summary>
     private const float StopClearance = 3.5f;
 
     private readonly List<Vector2> _positions = [];
@@ -55,7 +59,7 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
         for (var i = 0; i < alongs.Count; i++)
         {
             var id = AddNode(plan.LaneCentre(segment, lane, alongs[i]), lane, inJunction: false);
-            if (i == alongs.Count - 2) _stop[id] = !segment.Heading.IsNorthSouth();
+            if (i == alongs.Count - 2) _stop[id] = !segment.Heading.IsNorthSouth() || !plan.Exits(segment).Any(e => e.Heading == segment.Heading);
             if (i > 0 && i < alongs.Count - 2) SpawnCandidates.Add(id);
             if (ids.Count > 0) _next[ids[^1]].Add(id);
             ids.Add(id);
@@ -66,14 +70,16 @@ internal sealed class TrafficNetworkBuilder(CityPlan plan)
     /// <summary>
     /// A move across to the neighbouring lane each way early in the block. Without it the kerb lanes
     /// (straight or right) and the inner lanes (straight or left) would be two networks that never meet.
+    /// The two moves follow one another rather than cross, so two cars changing lanes never meet
+    /// nose to flank, each waiting for the other.
     /// </summary>
     private void AddLaneChanges(DirectedSegment segment, int lane)
     {
         var outer = _laneNodes[(segment, lane)];
         var inner = _laneNodes[(segment, lane + 1)];
-        if (outer.Count < 5) return;
+        if (outer.Count < 6) return;
         _next[outer[1]].Add(inner[2]);
-        _next[inner[1]].Add(outer[2]);
+        _next[inner[2]].Add(outer[3]);
     }
 
     /// <summary>

@@ -16,11 +16,14 @@ namespace Busway.Tests.Level;
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
-    /// <summary>With <paramref name="ads"/> the internet is reachable and the game's ad networks run with those settings; without, the level plays offline.</summary>
+    /// <summary>
+    /// With <paramref name="ads"/> the internet is reachable and the game's ad networks run with those settings; without, the level plays offline.
+    /// The city has no traffic unless <paramref name="traffic"/> asks for it, so the bus's own tests meet nothing on the road.
+    /// </summary>
     public LevelRun(int level, string mode = "LevelMode", Action<PrefsStore>? prefs = null, Settings? settings = null, bool testAds = false, bool start = true,
-        AdNetworkSettings? ads = null)
+        AdNetworkSettings? ads = null, bool traffic = false)
     {
-        T = new TestEngine(GameScenes.All());
+        T = new TestEngine(GameScenes.All(traffic));
         try
         {
             if (ads != null)

@@ -24,6 +24,7 @@ public class CommandLineTests
     [InlineData("--ads", "fill")]
     [InlineData("--endless", "--level", "3")]
     [InlineData("--endless", "--autoplay")]
+    [InlineData("--seed", "x")]
     public void BadCommandLinesAreRefused(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -33,8 +34,9 @@ public class CommandLineTests
     [Fact]
     public void GoodCommandLineIsRead()
     {
-        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline", "--endless", "--timings"]);
+        var o = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--ads", "fill=0.5", "--offline", "--endless", "--timings", "--seed", "7"]);
         Assert.True(o.Headless);
+        Assert.Equal(7, o.Seed);
         Assert.True(o.Timings);
         Assert.True(o.Endless);
         Assert.Equal("fill=0.5", o.Ads);

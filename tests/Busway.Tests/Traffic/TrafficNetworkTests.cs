@@ -57,15 +57,17 @@ public sealed class TrafficNetworkTests
 
     [Theory]
     [MemberData(nameof(LaneCounts))]
-    public void Stop_nodes_wait_just_before_the_crossings_of_the_east_west_streets(int lanes)
+    public void Stop_nodes_wait_just_before_the_crossings_of_the_east_west_streets_and_the_ends_of_the_avenues(int lanes)
     {
         var (city, network) = Build(lanes);
         var stops = network.Nodes.Where(n => n.Stop).ToList();
+        var avenueEnds = stops.Where(n => HeadingExtensions.FromYaw(n.Yaw).IsNorthSouth()).ToList();
 
-        Assert.Equal(2 * (city.Description.BlocksZ + 1) * city.Description.BlocksX * lanes, stops.Count);
+        Assert.Equal(2 * (city.Description.BlocksZ + 1) * city.Description.BlocksX * lanes, stops.Count - avenueEnds.Count);
+        Assert.Equal(2 * (city.Description.BlocksX + 1) * lanes, avenueEnds.Count);
+        Assert.All(avenueEnds, n => Assert.True(MathF.Abs(n.Position.Y) > city.Description.BlocksZ / 2f * city.Pitch - city.SegmentLength / 2, $"avenue stop {n.Id} short of the edge"));
         Assert.All(stops, n =>
         {
-            Assert.Contains(HeadingExtensions.FromYaw(n.Yaw), new[] { Heading.East, Heading.West });
             var forward = GroundMath.Direction(n.Yaw);
             Assert.DoesNotContain(city.Crossings, c => c.Area.Contains(n.Position));
             Assert.Contains(city.Crossings, c => c.Area.Contains(n.Position + forward * 5f));

@@ -56,7 +56,7 @@ internal static class BuildingPainter
                 Windows(atlas, p, q, baseY, h, colour, lot.WindowPattern, u0, u1, random);
             }
         }
-        Roof(plain, chunks.At(centre, Surface.Grain), f, h, colour, random);
+        Roof(plain, chunks.At(centre, Surface.Plain, SceneryDetail.Near), chunks.At(centre, Surface.Grain), f, h, colour, random);
         colliders.Box(ColliderGroup, f, 0f, h);
     }
 
@@ -94,7 +94,11 @@ internal static class BuildingPainter
         colliders.Box(AwningGroup, Shapes.At(Vector2.Min(a0, o1), low - valance), Shapes.At(Vector2.Max(a0, o1), top));
     }
 
-    private static void Roof(MeshBuilder plain, MeshBuilder grain, GroundRect f, float h, Color colour, CityRandom random)
+    /// <summary>
+    /// The parapet and the gravel, and on the roof (only in the near version: from afar the roofs lie
+    /// above the eye) the stair house, plant boxes and the water tank.
+    /// </summary>
+    private static void Roof(MeshBuilder plain, MeshBuilder furniture, MeshBuilder grain, GroundRect f, float h, Color colour, CityRandom random)
     {
         var outer = Shapes.Corners(f);
         var roof = f.Inset(ParapetThickness);
@@ -111,19 +115,19 @@ internal static class BuildingPainter
 
         var housing = new Vector2(random.Range(3f, 5f), random.Range(3f, 4.5f));
         if (roof.Size.X > housing.X + 2f && roof.Size.Y > housing.Y + 2f)
-            Shapes.Block(plain, Place(roof, housing, random), h, h + random.Range(2.6f, 3.4f), colour * 0.85f, Palette.LightMetal);
+            Shapes.Block(furniture, Place(roof, housing, random), h, h + random.Range(2.6f, 3.4f), colour * 0.85f, Palette.LightMetal);
         for (var i = random.Next(3); i >= 0; i--)
         {
             var size = new Vector2(random.Range(1.2f, 2.2f), random.Range(0.9f, 1.4f));
             if (roof.Size.X > size.X + 1f && roof.Size.Y > size.Y + 1f)
-                Shapes.Block(plain, Place(roof, size, random), h, h + 1f, Palette.LightMetal, new Color(0.8f, 0.81f, 0.82f));
+                Shapes.Block(furniture, Place(roof, size, random), h, h + 1f, Palette.LightMetal, new Color(0.8f, 0.81f, 0.82f));
         }
         if (h > 20f && random.NextFloat() < 0.35f && roof.Size.X > 5f && roof.Size.Y > 5f)
         {
             var spot = Place(roof, new Vector2(3f, 3f), random).Centre;
-            Shapes.Block(plain, Shapes.Rect(spot, 2.6f, 2.6f), h, h + 0.6f, Palette.Metal, Palette.Metal);
-            plain.AddCylinder(Shapes.At(spot, h + 1.8f), 1.2f, 1.2f, 2.4f, 8, Palette.Wood, caps: false);
-            plain.AddCylinder(Shapes.At(spot, h + 3.15f), 1.3f, 0.1f, 0.3f, 8, Palette.Metal);
+            Shapes.Block(furniture, Shapes.Rect(spot, 2.6f, 2.6f), h, h + 0.6f, Palette.Metal, Palette.Metal);
+            furniture.AddCylinder(Shapes.At(spot, h + 1.8f), 1.2f, 1.2f, 2.4f, 8, Palette.Wood, caps: false);
+            furniture.AddCylinder(Shapes.At(spot, h + 3.15f), 1.3f, 0.1f, 0.3f, 8, Palette.Metal);
         }
     }
 

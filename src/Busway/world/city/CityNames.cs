@@ -28,5 +28,8 @@ public static class CityNames
         /// station's kerbed islands. Wheels climb a kerb and a bus body touching one has not crashed.
         /// </summary>
         public const int Pavement = 17;
+
+        /// <summary>What stands solid beside the road (buildings, lamp posts, tree trunks): traffic that has swerved off its lane backs away from it.</summary>
+        public const int Roadside = 14;
     }
 }

@@ -91,7 +91,12 @@ internal sealed class CityScenery
         yield return 1f;
     }
 
-    /// <summary>One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's materials.</summary>
+    /// <summary>
+    /// One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's
+    /// materials; each version of a chunk is drawn only in its band of distance. What hangs overhead
+    /// gives way to the camera only near by: from afar it can never come between the camera and the
+    /// bus, so it is drawn like the plain surfaces.
+    /// </summary>
     public void Emit(Transform parent, CityMaterials materials)
     {
         foreach (var chunk in Chunks)
@@ -99,7 +104,12 @@ internal sealed class CityScenery
             var go = new GameObject(chunk.Name, parent);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = chunk.Mesh;
-            renderer.SharedMaterials = chunk.Surfaces.Select(s => materials[s]).ToArray();
+            var near = (chunk.Detail & SceneryDetail.Near) != 0;
+            renderer.SharedMaterials = chunk.Surfaces.Select(s => !near && s == Surface.Canopy ? materials.Atlas : materials[s]).ToArray();
+            if (chunk.Detail == SceneryDetail.Always) continue;
+            var (_, from, to) = SceneryChunks.Bands.Single(b => b.Band == chunk.Detail);
+            renderer.MinViewDistance = from;
+            renderer.MaxViewDistance = to;
         }
     }
 }

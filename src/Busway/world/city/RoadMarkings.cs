@@ -23,6 +23,8 @@ internal static class RoadMarkings
         foreach (var s in plan.DirectedSegments)
         {
             var b = chunks.At(plan.Point(s, length * 0.5f, 0), Surface.Plain);
+            // Lane lines and arrows are under a pixel wide in the distance; the kerbside, centre and stop lines stay.
+            var fine = chunks.At(plan.Point(s, length * 0.5f, 0), Surface.Plain, SceneryDetail.Near | SceneryDetail.Far);
             var stopLine = plan.RectOnSegment(s, length - stopGap - 0.2f, length - stopGap + 0.2f, 0.15f, plan.HalfRoad - 0.3f);
             Shapes.Flat(b, stopLine, PaintHeight, Palette.Paint);
             if (s.Heading is Heading.North or Heading.East)
@@ -38,13 +40,13 @@ internal static class RoadMarkings
                 {
                     var start = along;
                     if (stops.Any(stop => start + DashLength > stop.Along - BusStopSite.ZoneLength * 0.5f - 1f && start < stop.Along + BusStopSite.ZoneLength * 0.5f + 1f)) continue;
-                    Shapes.Flat(b, plan.RectOnSegment(s, start, start + DashLength, lateral - LineWidth * 0.5f, lateral + LineWidth * 0.5f), PaintHeight, Palette.Paint);
+                    Shapes.Flat(fine, plan.RectOnSegment(s, start, start + DashLength, lateral - LineWidth * 0.5f, lateral + LineWidth * 0.5f), PaintHeight, Palette.Paint);
                 }
             }
             if (plan.Exits(s).Any(e => e.Heading == s.Heading))
             {
                 for (var lane = 0; lane < plan.Description.LanesPerDirection; lane++)
-                    Arrow(b, plan, s, lane, length - stopGap - 9f);
+                    Arrow(fine, plan, s, lane, length - stopGap - 9f);
             }
         }
         foreach (var crossing in plan.Crossings) Zebra(chunks.At(crossing.Area.Centre, Surface.Plain), crossing.Area);

@@ -8,6 +8,9 @@ namespace Busway.World.City;
 /// Collects the static scenery into one mesh per city block (its half of the roads around it
 /// included), per square of countryside near town and per sector beyond, each split by surface
 /// into submeshes, so the renderer culls a block at a time and draws each in a handful of calls.
+/// Small things that cost many triangles (trees, lamps, lane markings) come in a detailed version
+/// and simpler ones: a chunk holding any is baked once for each band of distance from the camera
+/// (<see cref="Bands"/>), each version drawn only in its band.
 /// </summary>
 internal sealed class SceneryChunks
 {
@@ -15,6 +18,21 @@ internal sealed class SceneryChunks
     public const float CountryCell = 250f;
 
     public const float NearCountry = 750f;
+
+    /// <summary>Metres from the camera to a chunk's nearest point where its version from afar takes over, inside the fog's first tenth.</summary>
+    public const float FarDistance = 120f;
+
+    /// <summary>Where the version for the distance takes over, where what the fog leaves of a lamp or a lane line is under a pixel wide.</summary>
+    public const float DistantDistance = 240f;
+
+    /// <summary>Each version of a chunk with the distances it is drawn from and up to.</summary>
+    public static readonly (SceneryDetail Band, float From, float To)[] Bands =
+    [
+        (SceneryDetail.Near, 0f, FarDistance),
+        (SceneryDetail.Far, FarDistance, DistantDistance),
+        (SceneryDetail.Distant, DistantDistance, float.PositiveInfinity),
+    ];
+
     private const int CountrySectors = 8;
     private static readonly int CountryCells = (int)MathF.Ceiling(2 * NearCountry / CountryCell);
 
@@ -24,36 +42,73 @@ internal sealed class SceneryChunks
 
     public SceneryChunks(CityPlan plan) => _plan = plan;
 
-    /// <summary>The builder for the chunk holding the ground point.</summary>
-    public MeshBuilder At(Vector2 p, Surface surface)
+    /// <summary>The builder for the chunk holding the ground point, for all of its versions or only some.</summary>
+    public MeshBuilder At(Vector2 p, Surface surface, SceneryDetail detail = SceneryDetail.Always)
     {
         var cell = CellOf(p);
-        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount];
-        return builders[(int)surface] ??= new MeshBuilder();
+        if (!_cells.TryGetValue(cell, out var builders)) _cells[cell] = builders = new MeshBuilder[_surfaceCount * ((int)SceneryDetail.Always + 1)];
+        return builders[(int)detail * _surfaceCount + (int)surface] ??= new MeshBuilder();
     }
 
-    /// <summary>One merged, read-only mesh per chunk with the surface of each of its submeshes, in chunk order.</summary>
+    /// <summary>One merged, read-only mesh per chunk (two for a chunk with two versions) with the surface of each of its submeshes, in chunk order.</summary>
     public List<SceneryChunk> Bake()
     {
         var baked = new List<SceneryChunk>();
         foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
         {
-            var parts = new List<(Mesh Mesh, Surface Surface)>();
-            if (AtlasPart(builders[(int)Surface.Plain], builders[(int)Surface.Atlas]) is { } atlas) parts.Add((atlas, Surface.Atlas));
-            for (var s = (int)Surface.Grain; s < builders.Length; s++)
-            {
-                if ((Surface)s == Surface.Canopy) continue;
-                if (builders[s] is { TriangleCount: > 0 } b) parts.Add((b.Build(), (Surface)s));
-            }
-            if (AtlasPart(builders[(int)Surface.Canopy], null) is { } canopy) parts.Add((canopy, Surface.Canopy));
-            if (parts.Count == 0) continue;
             var name = ChunkName(cell);
-            var mesh = Combine(name, parts.Select(p => p.Mesh).ToList()).MakeReadOnly();
-            baked.Add(new SceneryChunk(name, mesh, parts.Select(p => p.Surface).ToArray()));
+            var always = (int)SceneryDetail.Always * _surfaceCount;
+            if (builders.Take(always).Any(b => b is { TriangleCount: > 0 }))
+            {
+                var versions = Bands.Select(b => Baked($"{name} {b.Band}", builders, b.Band)).OfType<SceneryChunk>().ToList();
+                // One box for all, so that each hands over to the next at the same distance.
+                var box = versions.Select(v => v.Mesh.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+                foreach (var version in versions)
+                {
+                    version.Mesh.Bounds = box;
+                    version.Mesh.MakeReadOnly();
+                    baked.Add(version);
+                }
+            }
+            else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
+            {
+                whole.Mesh.MakeReadOnly();
+                baked.Add(whole);
+            }
         }
         return baked;
     }
 
+    /// <summary>The chunk's version for a band of distance (or the whole chunk), not yet read-only; null when it holds nothing.</summary>
+    private SceneryChunk? Baked(string name, MeshBuilder[] builders, SceneryDetail band)
+    {
+        MeshBuilder? Of(Surface s)
+        {
+            var pieces = new List<MeshBuilder>();
+            for (var d = 1; d <= (int)SceneryDetail.Always; d++)
+                if ((d & (int)band) != 0 && builders[d * _surfaceCount + (int)s] is { TriangleCount: > 0 } b) pieces.Add(b);
+            return Joined(pieces);
+        }
+        var parts = new List<(Mesh Mesh, Surface Surface)>();
+        if (AtlasPart(Of(Surface.Plain), Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
+        for (var s = Surface.Grain; s <= Surface.Canopy; s++)
+        {
+            if (s == Surface.Canopy) continue;
+            if (Of(s) is { TriangleCount: > 0 } b) parts.Add((b.Build(), s));
+        }
+        if (AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
+        if (parts.Count == 0) return null;
+        return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), band);
+    }
+
+    /// <summary>What the builders hold, in one; the builder itself when there is only one, null when none.</summary>
+    private static MeshBuilder? Joined(List<MeshBuilder> pieces)
+    {
+        if (pieces.Count <= 1) return pieces.FirstOrDefault();
+        var joined = new MeshBuilder();
+        foreach (var piece in pieces) joined.Append(piece.Build(), Matrix4x4.Identity);
+        return joined;
+    }
     /// <summary>The plain and atlas surfaces as one mesh: plain vertices are pointed at the atlas's white patch.</summary>
     public static Mesh? AtlasPart(MeshBuilder? plainBuilder, MeshBuilder? atlasBuilder)
     {

@@ -26,6 +26,9 @@ internal sealed class StaticColliders
         [TreeModels.CrownGroup] = CityNames.Layers.ViewBlocker,
         [StreetLightModel.HeadGroup] = CityNames.Layers.ViewBlocker,
         [BuildingPainter.AwningGroup] = CityNames.Layers.ViewBlocker,
+        [BuildingPainter.ColliderGroup] = CityNames.Layers.Roadside,
+        [StreetLightModel.ColliderGroup] = CityNames.Layers.Roadside,
+        [TreeModels.ColliderGroup] = CityNames.Layers.Roadside,
     };
 
     public BoxCollider Box(string group, Vector3 min, Vector3 max) => Box(Group(group), min, max);

@@ -6,7 +6,10 @@ namespace Busway.World.City;
 
 /// <summary>
 /// Four low-poly trees about 6 m tall (a round crown, a conifer, a two-lobed crown, a poplar), built
-/// once and stamped into the chunks scaled to each site's height, turned and tinted a little.
+/// once and stamped into the chunks scaled to each site's height, turned and tinted a little. From
+/// afar each has a plainer stand-in of the same size and colours: one lobe for the crown, fewer
+/// facets, a three-sided trunk; in the distance a plainer one still, its crown of eight facets or a
+/// single cone.
 /// </summary>
 internal sealed class TreeModels
 {
@@ -15,6 +18,8 @@ internal sealed class TreeModels
     private const float ModelHeight = 6f;
 
     private readonly (Mesh Trunk, Mesh Crown)[] _variants;
+    private readonly Mesh[] _far;
+    private readonly Mesh[] _distant;
 
     /// <summary>Each variant's crown in model units: its lowest and highest point and its reach from the trunk.</summary>
     private static readonly (float Bottom, float Top, float Reach)[] Crowns = [(2.4f, 6.2f, 2f), (1.2f, 6f, 1.7f), (2.5f, 6f, 2.2f), (1.1f, 6.3f, 1f)];
@@ -22,6 +27,11 @@ internal sealed class TreeModels
     public TreeModels()
     {
         _variants = [Round(), Conifer(), TwoLobed(), Poplar()];
+        _far = [FarRound(), FarConifer(), FarTwoLobed(), FarPoplar()];
+        _distant = [DistantCrowned(2.8f, 0.17f, new Vector3(0.15f, 4.3f, -0.1f), new Vector3(2f, 1.9f, 2f), Color.Lerp(Palette.Leaves[0], Palette.Leaves[3], 0.3f), "Round tree"),
+            DistantConifer(),
+            DistantCrowned(2.6f, 0.16f, new Vector3(0, 4.25f, -0.05f), new Vector3(2.1f, 1.75f, 1.85f), Color.Lerp(Palette.Leaves[1], Palette.Leaves[3], 0.5f), "Two-lobed tree"),
+            FarPoplar()];
     }
 
     public void Plant(TreeSite site, float groundY, int index, SceneryChunks chunks, ColliderLog colliders)
@@ -32,9 +42,11 @@ internal sealed class TreeModels
         var scale = site.Height / ModelHeight;
         var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(Shapes.At(site.Position, groundY));
         var tint = new Color(random.Range(0.85f, 1.05f), random.Range(0.9f, 1.05f), random.Range(0.85f, 1f));
-        chunks.At(site.Position, Surface.Plain).Append(trunk, matrix, tint);
+        chunks.At(site.Position, Surface.Plain, SceneryDetail.Near).Append(trunk, matrix, tint);
         // The crown hangs in the air: it gives way to the chase camera.
-        chunks.At(site.Position, Surface.Canopy).Append(crown, matrix, tint);
+        chunks.At(site.Position, Surface.Canopy, SceneryDetail.Near).Append(crown, matrix, tint);
+        chunks.At(site.Position, Surface.Plain, SceneryDetail.Far).Append(_far[kind], matrix, tint);
+        chunks.At(site.Position, Surface.Plain, SceneryDetail.Distant).Append(_distant[kind], matrix, tint);
         colliders.Post(ColliderGroup, site.Position, 0.35f, groundY, groundY + 3f * scale);
         // A little inside the crown's outline, which is faceted and turned at random.
         var (bottom, top, reach) = Crowns[kind];
@@ -79,6 +91,78 @@ internal sealed class TreeModels
         var b = new MeshBuilder();
         Crown(b, new Vector3(0, 3.7f, 0), new Vector3(1f, 2.6f, 1f), Palette.Leaves[1] * 0.9f);
         return (Trunk("Poplar", 1.6f, 0.13f), b.Build("Poplar"));
+    }
+
+    private static Mesh FarRound()
+    {
+        var b = FarTrunk(2.8f, 0.17f);
+        Crown(b, new Vector3(0.15f, 4.3f, -0.1f), new Vector3(2f, 1.9f, 2f), Color.Lerp(Palette.Leaves[0], Palette.Leaves[3], 0.3f));
+        return b.Build("Round tree from afar");
+    }
+
+    private static Mesh FarConifer()
+    {
+        var b = FarTrunk(1.5f, 0.15f);
+        b.AddCylinder(new Vector3(0, 2.8f, 0), 1.7f, 0f, 3.2f, 6, Palette.Leaves[2], caps: false);
+        b.AddCylinder(new Vector3(0, 4.5f, 0), 1.1f, 0f, 3f, 5, Palette.Leaves[2] * 1.1f, caps: false);
+        return b.Build("Conifer from afar");
+    }
+
+    private static Mesh FarTwoLobed()
+    {
+        var b = FarTrunk(2.6f, 0.16f);
+        Crown(b, new Vector3(0, 4.25f, -0.05f), new Vector3(2.1f, 1.75f, 1.85f), Color.Lerp(Palette.Leaves[1], Palette.Leaves[3], 0.5f));
+        return b.Build("Two-lobed tree from afar");
+    }
+
+    private static Mesh FarPoplar()
+    {
+        var b = FarTrunk(1.6f, 0.13f);
+        Diamond(b, new Vector3(0, 3.7f, 0), new Vector3(1f, 2.6f, 1f), Palette.Leaves[1] * 0.9f);
+        return b.Build("Poplar from afar");
+    }
+
+    private static Mesh DistantCrowned(float trunk, float radius, Vector3 centre, Vector3 radii, Color colour, string name)
+    {
+        var b = FarTrunk(trunk, radius);
+        Diamond(b, centre, radii, colour);
+        return b.Build(name + " in the distance");
+    }
+
+    private static Mesh DistantConifer()
+    {
+        var b = FarTrunk(1.5f, 0.15f);
+        b.AddCylinder(new Vector3(0, 3.7f, 0), 1.6f, 0f, 5f, 5, Palette.Leaves[2] * 1.05f, caps: false);
+        return b.Build("Conifer in the distance");
+    }
+
+    private static MeshBuilder FarTrunk(float height, float radius)
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(new Vector3(0, height * 0.5f, 0), radius, radius * 0.75f, height, 3, Palette.Bark, caps: false);
+        return b;
+    }
+
+    /// <summary>A crown of eight facets: an octahedron stretched to the radii, its four sides around the trunk shaded apart.</summary>
+    private static void Diamond(MeshBuilder b, Vector3 centre, Vector3 radii, Color colour)
+    {
+        Vector3[] ring = [new(radii.X, 0, 0), new(0, 0, radii.Z), new(-radii.X, 0, 0), new(0, 0, -radii.Z)];
+        var top = centre + new Vector3(0, radii.Y, 0);
+        var bottom = centre - new Vector3(0, radii.Y, 0);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = centre + ring[i];
+            var c = centre + ring[(i + 1) % 4];
+            var shade = (colour * (0.92f + 0.05f * i)) with { A = 1f };
+            Facet(b, top, c, a, shade);
+            Facet(b, bottom, a, c, (shade * 0.9f) with { A = 1f });
+        }
+    }
+
+    private static void Facet(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Color colour)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
+        b.AddTriangle(b.AddVertex(p0, normal, Vector2.Zero, colour), b.AddVertex(p1, normal, Vector2.Zero, colour), b.AddVertex(p2, normal, Vector2.Zero, colour));
     }
 
     /// <summary>A faceted crown: an icosahedron stretched to the radii, each face shaded a little differently.</summary>

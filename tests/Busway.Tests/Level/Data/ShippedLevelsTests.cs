@@ -81,7 +81,8 @@ public sealed class ShippedLevelsTests
         var limit = Settings.LevelsTime[number - 1];
         var ratio = limit / estimate;
 
-        Assert.True(ratio is >= 1.35f and <= 1.62f,
+        // The estimate drives on empty roads; traffic costs the longer levels more, hence the wider top.
+        Assert.True(ratio is >= 1.35f and <= 1.7f,
             $"level {number}: limit {limit} s over an estimate of {estimate:0} s; suggested {LevelTimeEstimator.SuggestedLimit(level, Routes)} s");
     }
 

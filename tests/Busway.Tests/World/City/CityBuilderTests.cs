@@ -181,6 +181,34 @@ public class CityBuilderTests
     }
 
     [Fact]
+    public void EachBlockHasLighterVersionsFartherOutThatHandOverAtTheSameDistancesOverOneBox()
+    {
+        using var t = new TestEngine();
+        var renderers = BuildCity().GetComponentsInChildren<MeshRenderer>().ToDictionary(r => r.GameObject.Name);
+        var blocks = Plan.Description.BlocksX * Plan.Description.BlocksZ;
+        string[] bands = [" Near", " Far", " Distant"];
+        var chunks = renderers.Keys.Where(n => n.EndsWith(bands[0], StringComparison.Ordinal)).Select(n => n[..^bands[0].Length]).ToList();
+        Assert.True(chunks.Count(n => n.StartsWith("Block ", StringComparison.Ordinal)) == blocks, $"{chunks.Count} chunks come in versions, not every one of the {blocks} blocks");
+        foreach (var name in chunks)
+        {
+            var versions = bands.Select(b => renderers.GetValueOrDefault(name + b)).ToList();
+            Assert.All(versions, v => Assert.True(v != null, $"{name} lacks a version"));
+            Assert.Equal(0f, versions[0]!.MinViewDistance);
+            Assert.True(float.IsPositiveInfinity(versions[^1]!.MaxViewDistance));
+            for (var i = 1; i < versions.Count; i++)
+            {
+                var (nearer, farther) = (versions[i - 1]!, versions[i]!);
+                Assert.Equal(nearer.Mesh!.Bounds, farther.Mesh!.Bounds);
+                Assert.Equal(nearer.MaxViewDistance, farther.MinViewDistance);
+                Assert.True(farther.Mesh.TriangleCount < nearer.Mesh.TriangleCount, $"{name}{bands[i]} keeps {farther.Mesh.TriangleCount} of {nearer.Mesh.TriangleCount} triangles");
+                Assert.DoesNotContain(farther.SharedMaterials, m => m.GivesWay);
+            }
+        }
+        Assert.All(renderers.Values.Where(r => !bands.Any(b => r.GameObject.Name.EndsWith(b, StringComparison.Ordinal))),
+            r => Assert.True(r.MinViewDistance == 0 && float.IsPositiveInfinity(r.MaxViewDistance), $"{r.GameObject.Name} is drawn only at some distances"));
+    }
+
+    [Fact]
     public void BuildingReportsRisingProgressEndingAtOne()
     {
         using var t = new TestEngine();

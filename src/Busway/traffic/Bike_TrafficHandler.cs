@@ -1,0 +1,121 @@
+using System.Collections;
+using Busway.Platform;
+
+namespace Busway.Traffic;
+
+/// <summary>
+/// Drives one traffic bike like a car (<see cref="Vehicle_TrafficHandler"/>), except that its rays
+/// know the bus only by its tag, it keeps no steer value between steps, and a bike that falls over
+/// stays down.
+/// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The fields' and parameters' names in the game's design.")]
+public sealed class Bike_TrafficHandler : Component
+{
+    public GameObject? CurrentNode;
+    public GameObject? UsedSpawnPoint;
+    public float MaxSteerAngle;
+    /// <summary>[0] and [1] steer, [2] and [3] drive; [2] gives the speed reading.</summary>
+    public WheelCollider[] WheelColliders = [];
+    public float MaxTorque = 800f;
+    internal float CurrentTorque;
+    public float MaxBrakeTorque = 2150f;
+    internal float CurrentBrakeTorque;
+    public float CurrentSpeed;
+    public float MaxSpeed;
+    public bool isBraking;
+    public bool isSlowingDown;
+    internal float BrakeDistance;
+    public GameObject[] BackLights = [];
+    public float SensorLength;
+    internal Transform? FrontMiddleSensor;
+    internal Transform? FrontLeftSensor;
+    internal Transform? FrontRightSensor;
+
+    protected override void Start()
+    {
+        CurrentNode = UsedSpawnPoint!.GetComponent<Traffic_SpawnPoint>()!.FirstNode;
+    }
+
+    protected override void FixedUpdate()
+    {
+        Sensors();
+        VehicleMove();
+        CheckForWayPoints();
+    }
+
+    internal void Sensors()
+    {
+        BrakeDistance = Vehicle_TrafficHandler.DefaultBrakeDistance;
+        Sense(FrontMiddleSensor!);
+        Sense(FrontLeftSensor!);
+        Sense(FrontRightSensor!);
+    }
+
+    private void Sense(Transform sensor)
+    {
+        var origin = sensor.Position;
+        if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: false)) return;
+        isSlowingDown = true;
+        StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
+        if (System.Numerics.Vector3.Distance(hit.Point, origin) < BrakeDistance && !isBraking)
+        {
+            isBraking = true;
+            StartCoroutine(StopVehicle(Vehicle_TrafficHandler.SensorStopTime, false));
+        }
+    }
+
+    internal void VehicleMove()
+    {
+        CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
+        CurrentTorque = MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        RpcRemoteVehicleMove(CurrentTorque, TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle));
+    }
+
+    internal void CheckForWayPoints()
+    {
+        if (System.Numerics.Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) < Vehicle_TrafficHandler.NodeReach && !isBraking) GetNextNode();
+    }
+
+    internal void GetNextNode()
+    {
+        if (CurrentNode!.GetComponent<Traffic_Node>()!.Stop)
+        {
+            isBraking = true;
+            StartCoroutine(StopVehicle(Vehicle_TrafficHandler.StopNodeTime, true));
+        }
+        else CurrentNode = TrafficTargets.NextOf(CurrentNode);
+    }
+
+    public void RpcRemoteVehicleMove(float torque, float steer)
+    {
+        WheelColliders[2].MotorTorque = torque;
+        WheelColliders[3].MotorTorque = torque;
+        WheelColliders[0].SteerAngle = steer;
+        WheelColliders[1].SteerAngle = steer;
+    }
+
+    public void RpcRemoteStopVehicle(float brakeTorque, bool BackLight)
+    {
+        for (var i = 0; i < 4; i++) WheelColliders[i].BrakeTorque = brakeTorque;
+        foreach (var light in BackLights) light.SetActive(BackLight);
+    }
+
+    private IEnumerator SlowDownVehicle(float SlowDownTime)
+    {
+        MaxSpeed = Vehicle_TrafficHandler.SlowKmh;
+        yield return new WaitForSeconds(SlowDownTime);
+        isSlowingDown = false;
+        MaxSpeed = Vehicle_TrafficHandler.ResumeKmh;
+    }
+
+    private IEnumerator StopVehicle(float WaitTime, bool SetNextNode)
+    {
+        CurrentBrakeTorque = MaxBrakeTorque;
+        RpcRemoteStopVehicle(CurrentBrakeTorque, true);
+        yield return new WaitForSeconds(WaitTime);
+        if (SetNextNode) CurrentNode = TrafficTargets.NextOf(CurrentNode!);
+        isBraking = false;
+        CurrentBrakeTorque = 0;
+        RpcRemoteStopVehicle(0, false);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using Busway.Platform;
+
+namespace Busway.Traffic;
+
+/// <summary>
+/// Drives one traffic car through the network: three rays look ahead for traffic and the bus, the
+/// car coasts or brakes for what they see, steers for its current node, moves on to a random
+/// successor near it, waits at stop nodes with its back lights on, and rights itself after lying
+/// tilted for a while.
+/// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The fields' and parameters' names in the game's design.")]
+public sealed class Vehicle_TrafficHandler : Component
+{
+    public const float DefaultBrakeDistance = 5f;
+    public const float NodeReach = 5f;
+    public const float SlowDownTime = 1f;
+    public const float SensorStopTime = 1f;
+    public const float StopNodeTime = 5f;
+    public const float SlowKmh = 5f;
+    public const float ResumeKmh = 30f;
+
+    public GameObject? CurrentNode;
+    public GameObject? UsedSpawnPoint;
+    public float MaxSteerAngle;
+    /// <summary>[0] and [1] steer, [2] and [3] drive; [2] gives the speed reading.</summary>
+    public WheelCollider[] WheelColliders = [];
+    public float MaxTorque = 800f;
+    internal float CurrentTorque;
+    public float MaxBrakeTorque = 2150f;
+    internal float CurrentBrakeTorque;
+    public float CurrentSpeed;
+    public float MaxSpeed;
+    public bool isBraking;
+    public bool isSlowingDown;
+    internal float BrakeDistance;
+    public GameObject[] BackLights = [];
+    public float SensorLength;
+    internal Transform? FrontMiddleSensor;
+    internal Transform? FrontLeftSensor;
+    internal Transform? FrontRightSensor;
+    internal float resetTime;
+    public float SteerInput;
+
+    protected override void Start()
+    {
+        CurrentNode = UsedSpawnPoint!.GetComponent<Traffic_SpawnPoint>()!.FirstNode;
+    }
+
+    protected override void FixedUpdate()
+    {
+        Sensors();
+        VehicleMove();
+        CheckForWayPoints();
+        CheckUpright(Time.FixedDeltaTime);
+    }
+
+    internal void Sensors()
+    {
+        BrakeDistance = DefaultBrakeDistance;
+        Sense(FrontMiddleSensor!);
+        Sense(FrontLeftSensor!);
+        Sense(FrontRightSensor!);
+    }
+
+    private void Sense(Transform sensor)
+    {
+        var origin = sensor.Position;
+        if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
+        isSlowingDown = true;
+        StartCoroutine(SlowDownVehicle(SlowDownTime));
+        if (System.Numerics.Vector3.Distance(hit.Point, origin) < BrakeDistance && !isBraking)
+        {
+            isBraking = true;
+            StartCoroutine(StopVehicle(SensorStopTime, false));
+        }
+    }
+
+    internal void VehicleMove()
+    {
+        CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
+        CurrentTorque = MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
+        RpcRemoteVehicleMove(CurrentTorque, SteerInput);
+    }
+
+    internal void CheckForWayPoints()
+    {
+        if (System.Numerics.Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) < NodeReach && !isBraking) GetNextNode();
+    }
+
+    internal void GetNextNode()
+    {
+        if (CurrentNode!.GetComponent<Traffic_Node>()!.Stop)
+        {
+            isBraking = true;
+            StartCoroutine(StopVehicle(StopNodeTime, true));
+        }
+        else CurrentNode = TrafficTargets.NextOf(CurrentNode);
+    }
+
+    internal void CheckUpright(float dt)
+    {
+        if (!TrafficTargets.IsTilted(TrafficTargets.Roll(Transform))) return;
+        resetTime += dt;
+        if (resetTime <= TrafficTargets.TiltSeconds) return;
+        TrafficTargets.Upright(Transform);
+        resetTime = 0;
+    }
+
+    public void RpcRemoteVehicleMove(float torque, float steer)
+    {
+        WheelColliders[2].MotorTorque = torque;
+        WheelColliders[3].MotorTorque = torque;
+        WheelColliders[0].SteerAngle = steer;
+        WheelColliders[1].SteerAngle = steer;
+    }
+
+    public void RpcRemoteStopVehicle(float brakeTorque, bool BackLight)
+    {
+        for (var i = 0; i < 4; i++) WheelColliders[i].BrakeTorque = brakeTorque;
+        foreach (var light in BackLights) light.SetActive(BackLight);
+    }
+
+    private IEnumerator SlowDownVehicle(float SlowDownTime)
+    {
+        MaxSpeed = SlowKmh;
+        yield return new WaitForSeconds(SlowDownTime);
+        isSlowingDown = false;
+        MaxSpeed = ResumeKmh;
+    }
+
+    private IEnumerator StopVehicle(float WaitTime, bool SetNextNode)
+    {
+        CurrentBrakeTorque = MaxBrakeTorque;
+        RpcRemoteStopVehicle(CurrentBrakeTorque, true);
+        yield return new WaitForSeconds(WaitTime);
+        if (SetNextNode) CurrentNode = TrafficTargets.NextOf(CurrentNode!);
+        isBraking = false;
+        CurrentBrakeTorque = 0;
+        RpcRemoteStopVehicle(0, false);
+    }
+}
