@@ -38,13 +38,16 @@ internal sealed class TrafficWatch
 
     private static string State(GameObject car)
     {
-        if (car.GetComponent<Vehicle_TrafficHandler>() is { } c) return $"speed={c.CurrentSpeed:F1} braking={c.isBraking} slowing={c.isSlowingDown} node={Flat(c.CurrentNode!.Transform.Position)}";
-        if (car.GetComponent<Bike_TrafficHandler>() is { } b) return $"euler={b.Transform.EulerAngles} y={b.Transform.Position.Y:F2} speed={b.CurrentSpeed:F1} braking={b.isBraking} slowing={b.isSlowingDown} node={Flat(b.CurrentNode!.Transform.Position)}";
+        if (car.GetComponent<Vehicle_TrafficHandler>() is { } c) return $"speed={c.CurrentSpeed:F1} braking={c.isBraking} slowing={c.isSlowingDown} node={Flat(c.CurrentNode!.Transform.Position)} {Held(c.Hold)} asleep={car.GetComponent<Rigidbody>()!.IsSleeping}";
+        if (car.GetComponent<Bike_TrafficHandler>() is { } b) return $"euler={b.Transform.EulerAngles} y={b.Transform.Position.Y:F2} speed={b.CurrentSpeed:F1} braking={b.isBraking} slowing={b.isSlowingDown} node={Flat(b.CurrentNode!.Transform.Position)} {Held(b.Hold)} asleep={car.GetComponent<Rigidbody>()!.IsSleeping}";
         var o = car.GetComponent<Vehicle_Traffic_OverTake>()!;
         var sensor = o.FrontMiddleSensor!;
         var seen = Physics.Raycast(sensor.Position, sensor.Forward, out var hit, 30f, Physics.AllLayers) ? $"{hit.Collider!.GameObject.Name}/{hit.Collider.GameObject.Layer} at {hit.Distance:F1}" : "nothing";
         return $"euler={car.Transform.EulerAngles} sees={seen} speed={o.CurrentSpeed:F1} reversing={o.Reversing} overtaking={o.isOverTaking} node={Flat(o.CurrentNode!.Transform.Position)}";
     }
+
+    private static string Held(TrafficHold hold) =>
+        $"id={hold.Id} held={hold.HeldSeconds:F0}s by=[{string.Join(",", hold.HeldBy.Select(r => TrafficHold.Of(r)?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? r.Name))}] letgo={hold.Releasing}";
 
     public void Sample(float dt)
     {

@@ -55,18 +55,31 @@ public sealed class Vehicle_TrafficHandler : Component
         CheckUpright(Time.FixedDeltaTime);
     }
 
+    /// <summary>Who the rays last saw, and whether this car is the one let go from a ring of cars holding one another.</summary>
+    public TrafficHold Hold { get; private set; } = new();
+
+    // A copy of a template must not share the template's hold.
+    protected override void Awake() => Hold = new TrafficHold();
+
     internal void Sensors()
     {
         BrakeDistance = DefaultBrakeDistance;
+        Hold.Begin();
         Sense(FrontMiddleSensor!);
         Sense(FrontLeftSensor!);
         Sense(FrontRightSensor!);
+        Hold.End(Time.FixedDeltaTime);
     }
 
     private void Sense(Transform sensor)
     {
         var origin = sensor.Position;
         if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
+        // A car let go from a ring still brakes for the bus, and for nothing else.
+        var root = hit.Collider!.Transform.Root.GameObject;
+        var letGo = Hold.Releasing && !TrafficHold.IsBus(root);
+        Hold.Saw(root);
+        if (letGo) return;
         isSlowingDown = true;
         StartCoroutine(SlowDownVehicle(SlowDownTime));
         if (System.Numerics.Vector3.Distance(hit.Point, origin) < BrakeDistance && !isBraking)
@@ -79,7 +92,11 @@ public sealed class Vehicle_TrafficHandler : Component
     internal void VehicleMove()
     {
         CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
-        CurrentTorque = MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        CurrentTorque = Hold.Releasing
+            ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
+            : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
+        // A car that stood long enough to fall asleep would not feel its own wheels' torque.
+        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
         SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         RpcRemoteVehicleMove(CurrentTorque, SteerInput);
     }

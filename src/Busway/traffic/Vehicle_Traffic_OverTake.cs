@@ -18,6 +18,10 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public const float ReverseDistance = 3f;
     /// <summary>An obstacle on the back-off layer nearer than this makes the car back off.</summary>
     public const float ObstacleDistance = 6f;
+    /// <summary>Trying to drive this long without moving sets the car back on its wheels and makes it back off as from an obstacle: its nose is on a corner its one ray passes by.</summary>
+    public const float PinnedSeconds = 3f;
+    /// <summary>Slower than this, in m/s, counts as not moving.</summary>
+    public const float PinnedSpeed = 0.5f;
 
     public GameObject? CurrentNode;
     public float MaxSteerAngle;
@@ -34,11 +38,14 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public float SensorLength;
     internal Transform? FrontMiddleSensor;
     public float SteerInput;
+    private Rigidbody? _body;
+    private float _pinned;
 
     protected override void FixedUpdate()
     {
         Sensors();
         VehicleMove();
+        CheckPinned(Time.FixedDeltaTime);
         CheckForWayPoints();
         CheckUpright(Time.FixedDeltaTime);
     }
@@ -77,6 +84,20 @@ public sealed class Vehicle_Traffic_OverTake : Component
         WheelColliders[0].SteerAngle = SteerInput;
         WheelColliders[1].SteerAngle = SteerInput;
         RpcRemoteVehicleMove(CurrentTorque, SteerInput);
+    }
+
+    internal void CheckPinned(float dt)
+    {
+        _body ??= GetComponent<Rigidbody>();
+        // Pushing, or wheels turning with the body standing: the nose is on a corner or the drive wheels hang off a kerb.
+        var trying = CurrentTorque > 0 || MathF.Abs(CurrentSpeed) > PinnedSpeed * 3.6f;
+        var stuck = _body is { IsKinematic: false } && trying && !Reversing && _body.Velocity.Length() < PinnedSpeed;
+        _pinned = stuck ? _pinned + dt : 0;
+        if (_pinned <= PinnedSeconds) return;
+        _pinned = 0;
+        TrafficTargets.Upright(Transform);
+        Reversing = true;
+        StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
     }
 
     internal void CheckForWayPoints()
