@@ -179,7 +179,26 @@ internal sealed unsafe class GpuCache : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (var i = 0; i < indices.Count; i++) idx[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
+        DropHostCopy(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// Frees the arrays the upload was made from: the GPU keeps its own copy, draws use only that,
+    /// and a changed mesh is built afresh, so nothing reads them again.
+    /// </summary>
+    private static void DropHostCopy(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        Raylib.MemFree(m.Indices);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
+        m.Indices = null;
     }
 
     private static Raylib_cs.Texture2D Create(Platform.Texture2D texture)

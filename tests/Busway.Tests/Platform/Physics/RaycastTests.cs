@@ -44,6 +44,38 @@ public sealed class RaycastTests
         Assert.Equal(expected, found ? hit.Collider!.Name : "nothing");
     }
 
+    /// <summary>
+    /// A box turned a quarter round Y with its centre off the object: in the world it spans
+    /// x −2..2, y −0.5..0.5, z 8..10. Hits near an edge still get the face's own normal.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 1f, 8f, 0f, 0f, -1f)]
+    [InlineData(1.99f, 0.49f, 0f, 0f, 0f, 1f, 8f, 0f, 0f, -1f)]
+    [InlineData(5f, 0f, 9f, -1f, 0f, 0f, 3f, 1f, 0f, 0f)]
+    [InlineData(1.9f, 3f, 9.9f, 0f, -1f, 0f, 2.5f, 0f, 1f, 0f)]
+    [InlineData(0f, 0f, 9f, 0f, 0f, 1f, 0f, float.NaN, 0f, 0f)]
+    [InlineData(2.01f, 0f, 0f, 0f, 0f, 1f, float.NaN, 0f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f, 0f, -1f, float.NaN, 0f, 0f, 0f)]
+    public void TurnedOffCentreBoxIsCutExactly(float ox, float oy, float oz, float dx, float dy, float dz, float distance, float nx, float ny, float nz)
+    {
+        using var t = new PhysicsTestWorld();
+        var go = t.StaticBox("Block", new Vector3(0, 0, 10), Vector3.One);
+        go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var box = go.GetComponent<BoxCollider>()!;
+        box.Size = new Vector3(2, 1, 4);
+        box.Center = new Vector3(1, 0, 0);
+
+        var found = PhysicsApi.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), out var hit);
+
+        Assert.Equal(!float.IsNaN(distance), found);
+        if (!found) return;
+        Assert.Equal(distance, hit.Distance, 4);
+        if (float.IsNaN(nx)) return;
+        Assert.Equal(nx, hit.Normal.X, 5);
+        Assert.Equal(ny, hit.Normal.Y, 5);
+        Assert.Equal(nz, hit.Normal.Z, 5);
+    }
+
     [Fact]
     public void TriggersAreSeenOnlyWhenAskedFor()
     {
