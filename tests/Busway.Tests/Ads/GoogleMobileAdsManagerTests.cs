@@ -209,8 +209,16 @@ public class GoogleMobileAdsManagerTests
                 Assert.Equal(AdsNames.TestIdentifiers.RewardedVideo, house.Mobile.Rewarded.AdUnitId);
                 Assert.Equal(AdsNames.TestIdentifiers.VideoGame, house.Video.GameId);
                 run.Await(house.Mobile.Interstitials[0].IsLoaded, "the interstitial loading");
+                // The level's loading screen may have put the video network's advert up first, depending on which load finished first.
+                if (house.Stage.Showing != null)
+                {
+                    run.Await(() => house.Stage.Showing!.CanClose, "the earlier advert's close button");
+                    house.Stage.CloseShowing();
+                    run.T.Step();
+                }
                 run.Ads.ShowInterstitial();
-                Assert.True(house.Stage.Showing!.Advert.IsTest);
+                Assert.Equal(AdFormat.Interstitial, house.Stage.Showing!.Format);
+                Assert.True(house.Stage.Showing.Advert.IsTest);
                 break;
             }
             default:
