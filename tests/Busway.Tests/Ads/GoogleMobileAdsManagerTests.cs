@@ -155,6 +155,7 @@ public class GoogleMobileAdsManagerTests
             {
                 using var run = new LevelRun(3, ads: new AdNetworkSettings(1, 0.5f, 0));
                 run.Await(run.Ads.IsRewardedVideoReady, "the rewarded video loading");
+                CloseEarlierAdvert(run);
                 run.Ads.ShowAdmobRewardedVideo();
                 Assert.False(run.Ads.IsRewardedVideoReady());
                 run.T.RunSeconds(1);
@@ -209,13 +210,7 @@ public class GoogleMobileAdsManagerTests
                 Assert.Equal(AdsNames.TestIdentifiers.RewardedVideo, house.Mobile.Rewarded.AdUnitId);
                 Assert.Equal(AdsNames.TestIdentifiers.VideoGame, house.Video.GameId);
                 run.Await(house.Mobile.Interstitials[0].IsLoaded, "the interstitial loading");
-                // The level's loading screen may have put the video network's advert up first, depending on which load finished first.
-                if (house.Stage.Showing != null)
-                {
-                    run.Await(() => house.Stage.Showing!.CanClose, "the earlier advert's close button");
-                    house.Stage.CloseShowing();
-                    run.T.Step();
-                }
+                CloseEarlierAdvert(run);
                 run.Ads.ShowInterstitial();
                 Assert.Equal(AdFormat.Interstitial, house.Stage.Showing!.Format);
                 Assert.True(house.Stage.Showing.Advert.IsTest);
@@ -226,10 +221,24 @@ public class GoogleMobileAdsManagerTests
         }
     }
 
+    /// <summary>
+    /// Closes the advert the level's loading screen put up, if one was ready in time (the art is painted on a
+    /// worker, so that depends on the machine), so the advert a case shows next is the one it asked for.
+    /// </summary>
+    internal static void CloseEarlierAdvert(LevelRun run)
+    {
+        var stage = run.House!.Stage;
+        if (stage.Showing == null) return;
+        run.Await(() => stage.Showing!.CanClose, "the earlier advert's close button");
+        stage.CloseShowing();
+        run.T.Step();
+    }
+
     /// <summary>Shows the mobile network's rewarded video, lets it run to its end and closes it.</summary>
     internal static void WatchRewardedToTheEnd(LevelRun run)
     {
         run.Await(run.Ads.IsRewardedVideoReady, "a rewarded video loading");
+        CloseEarlierAdvert(run);
         run.Ads.ShowAdmobRewardedVideo();
         Assert.Equal(AdFormat.RewardedVideo, run.House!.Stage.Showing?.Format);
         run.T.RunSeconds(FullScreenAdvert.VideoSeconds + 0.1f);
