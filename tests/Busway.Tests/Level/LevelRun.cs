@@ -60,10 +60,16 @@ internal sealed class LevelRun : IDisposable
     public void Await(Func<bool> condition, string what)
     {
         var deadline = Environment.TickCount64 + 30_000;
+        var frames = 0;
         while (!condition())
         {
             if (Environment.TickCount64 > deadline) throw new Xunit.Sdk.XunitException(what + " did not happen");
             T.Step();
+            // What a worker makes (an advert's painted art) arrives in wall time: past two seconds of game time, let the
+            // wall clock run between frames too, so a busy machine cannot run the level's own clock out meanwhile.
+#pragma warning disable RS0030 // the test's thread waits here, between frames, not the game's frame
+            if (++frames > 120) Thread.Sleep(1);
+#pragma warning restore RS0030
         }
     }
     public Transform Ui => G.GamePlayCanvas.Transform;
