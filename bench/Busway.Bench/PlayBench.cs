@@ -170,11 +170,10 @@ public static class PlayBench
             CpuPerFrame = cpuMilliseconds / Math.Max(1, frames.Count);
             MainCpuPerFrame = mainMilliseconds / Math.Max(1, frames.Count);
             Frames = frames.Count;
-            var sorted = frames.Order().ToArray();
-            Median = Stats.Median(sorted);
-            P10 = Percentile(sorted, 0.10);
-            P95 = Percentile(sorted, 0.95);
-            P99 = Percentile(sorted, 0.99);
+            Median = Stats.Median(frames);
+            P10 = Stats.Percentile(frames, 10);
+            P95 = Stats.Percentile(frames, 95);
+            P99 = Stats.Percentile(frames, 99);
             DrawCalls = (int)Stats.Median(calls.Select(c => (double)c).ToList());
             Triangles = (int)Stats.Median(triangles.Select(c => (double)c).ToList());
             DrawCallsMax = calls.Max();
@@ -196,7 +195,5 @@ public static class PlayBench
         public int Triangles { get; }
         public int DrawCallsMax { get; }
         public int TrianglesMax { get; }
-
-        private static double Percentile(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
     }
 }

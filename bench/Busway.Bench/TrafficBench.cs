@@ -90,8 +90,7 @@ internal static class TrafficBench
                 engine.RunFrame(EngineTime.FixedStep);
                 if (i >= WarmUpSteps) steps[i - WarmUpSteps] = engine.Time.LastFixedStepMilliseconds;
             }
-            Array.Sort(steps);
-            return (steps[MeasuredSteps / 2], steps[(int)(MeasuredSteps * 0.95)], GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count);
+            return (Stats.Median(steps), Stats.Percentile(steps, 95), GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count);
         }
         finally
         {
