@@ -1,6 +1,3 @@
-using Busway.Ads;
-using Busway.Ads.House;
-using Busway.Level;
 using Busway.Menu;
 using Busway.Platform;
 using Busway.Scenes;
@@ -22,17 +19,7 @@ public class MenuLayoutTests
         using var t = new TestEngine(GameScenes.All());
         t.Devices.ScreenWidth = width;
         t.Devices.ScreenHeight = height;
-        t.Network.IsReachable = true;
-        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
-        t.Engine.LoadSceneNow(SceneNames.Startup);
-        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
-        var deadline = Environment.TickCount64 + 30_000;
-        while (!house.Stage.BannerVisible && Environment.TickCount64 < deadline)
-        {
-            UI_Manager.Instance!.ShowBanner();
-            t.Step();
-        }
-        Assert.True(house.Stage.BannerVisible);
+        var house = MenuWithBanner.Open(t);
         var banner = house.Stage.BannerRect.GetScreenRect();
         var screen = new Rect(0, 0, width, height);
 

@@ -1,5 +1,3 @@
-using Busway.Ads;
-using Busway.Ads.House;
 using Busway.Level;
 using Busway.Level.Bus;
 using Busway.Level.Hud;
@@ -60,17 +58,7 @@ public class TestDriveSceneTests
     public void The_menus_banner_is_down_for_the_drive_and_back_on_the_menu_after_it()
     {
         using var t = new TestEngine(GameScenes.All());
-        t.Network.IsReachable = true;
-        var house = AdNetworks.Install(t.Engine, new AdNetworkSettings(1, 0, 0), HouseAdCatalogue.All, seed: 1);
-        t.Engine.LoadSceneNow(SceneNames.Startup);
-        t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.MainMenuIndex, 300, "the menu");
-        var deadline = Environment.TickCount64 + 30_000;
-        while (!house.Stage.BannerVisible && Environment.TickCount64 < deadline)
-        {
-            UI_Manager.Instance!.ShowBanner();
-            t.Step();
-        }
-        Assert.True(house.Stage.BannerVisible);
+        var house = MenuWithBanner.Open(t);
 
         UI_Manager.Instance!.LoadAdHelperScene();
         t.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == SceneNames.Extra, 600, "the test drive");
