@@ -9,9 +9,11 @@ namespace Busway.Bench;
 
 /// <summary>
 /// The fixed step (every driver's rays and controls, the bus, the physics world with the city's
-/// colliders) on the real gameplay scene of level 5: with no traffic, with the level's own
-/// traffic, and with 200 more cars spread over the network. Prints the median and 95th percentile
-/// step for each; run it under `taskset -c 0` for the single-core figures.
+/// colliders, the far traffic moved along the network) on the real gameplay scene of level 5: with
+/// no traffic, with the level's own traffic, and with 200 more cars spread over the network; the
+/// traffic first as a player meets it (far vehicles out of the physics world), then all of it
+/// fully physical. Prints the median and 95th percentile step for each; run it under
+/// `taskset -c 0` for the single-core figures.
 /// </summary>
 internal static class TrafficBench
 {
@@ -24,11 +26,19 @@ internal static class TrafficBench
 
     public static void Run()
     {
-        foreach (var (traffic, extra) in new[] { (false, 0), (true, 0), (true, ExtraCars) })
+        var (none, noneP95, _, _) = Measure(false, 0, physical: false);
+        Console.WriteLine($"traffic_step_ms={none:F3} p95={noneP95:F3} cars=0");
+        foreach (var physical in new[] { false, true })
         {
-            var (median, p95, cars) = Measure(traffic, extra);
-            Console.WriteLine($"traffic_step_ms={median:F3} p95={p95:F3} cars={cars}");
+            foreach (var extra in new[] { 0, ExtraCars })
+            {
+                var (median, p95, cars, onRails) = Measure(true, extra, physical);
+                var mode = physical ? "all_physical" : "by_distance";
+                Console.WriteLine($"traffic_step_ms={median:F3} p95={p95:F3} cars={cars} on_rails={onRails} traffic={mode}");
+            }
         }
+        Console.WriteLine("# traffic=by_distance: as a player meets it, vehicles far from the bus and the camera move along the network outside the physics world; traffic=all_physical: every vehicle fully simulated");
+        Console.WriteLine("# leaves out: drawing; the autopilot (the bus stands at its start); the frame's Update and late work");
     }
 
     /// <summary>
@@ -73,12 +83,12 @@ internal static class TrafficBench
     private const int FrameWarmUp = 90;
     private const int FramesMeasured = 400;
 
-    private static (double Median, double P95, int Cars) Measure(bool traffic, int extra)
+    private static (double Median, double P95, int Cars, int OnRails) Measure(bool traffic, int extra, bool physical)
     {
         var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-traffic-{Environment.ProcessId}");
         try
         {
-            using var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(traffic), Host = new NullDevices(), Headless = true, RandomSeed = 1, Log = new Log(TextWriter.Null) });
+            using var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(traffic, physicalTraffic: physical), Host = new NullDevices(), Headless = true, RandomSeed = 1, Log = new Log(TextWriter.Null) });
             engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
             engine.Prefs.SetInt(ProgressKeys.CurrentLevel, Level);
             engine.LoadSceneNow(SceneNames.Gameplay);
@@ -90,7 +100,8 @@ internal static class TrafficBench
                 engine.RunFrame(EngineTime.FixedStep);
                 if (i >= WarmUpSteps) steps[i - WarmUpSteps] = engine.Time.LastFixedStepMilliseconds;
             }
-            return (Stats.Median(steps), Stats.Percentile(steps, 95), GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count);
+            var onRails = GameObject.FindObjectOfType<TrafficRails>()?.OnRails ?? 0;
+            return (Stats.Median(steps), Stats.Percentile(steps, 95), GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count, onRails);
         }
         finally
         {
