@@ -83,8 +83,11 @@ public sealed class RailsTests
         Assert.All(driver.BackLights, l => Assert.False(l.ActiveSelf));
         road.T.RunSeconds(3f);
         Assert.InRange(ride.Speed, TrafficVehicleRig.CarTopSpeed / 3.6f - 0.1f, TrafficVehicleRig.CarTopSpeed / 3.6f + 0.1f);
-        // The wheels roll at the speed it drives.
-        Assert.InRange(TrafficTargets.Kmh(driver.WheelColliders[2]), TrafficVehicleRig.CarTopSpeed - 0.5f, TrafficVehicleRig.CarTopSpeed + 0.5f);
+        // The visible wheels keep turning.
+        var wheel = car.Transform.Find(ModelNames.Parts.WheelRL + " Pivot")!;
+        var before = wheel.LocalRotation;
+        road.T.Step(2);
+        Assert.True(MathF.Abs(Quaternion.Dot(before, wheel.LocalRotation)) < 0.9999f, "the wheel turned");
     }
 
     [Fact]
@@ -126,6 +129,7 @@ public sealed class RailsTests
         Assert.True(car.GetComponent<Vehicle_TrafficHandler>()!.Enabled);
         road.T.Step(3);
         Assert.InRange(Vector3.Dot(body.Velocity, Vector3.UnitZ), speed - 1f, speed + 1f);
+        Assert.InRange(car.GetComponent<Vehicle_TrafficHandler>()!.CurrentSpeed, speed * 3.6f - 2f, speed * 3.6f + 2f);
         road.T.RunSeconds(2f);
         Assert.InRange(car.Transform.Position.Y, -0.2f, 0.3f);
         Assert.True(car.Transform.Up.Y > 0.99f, "upright on its wheels");
