@@ -52,7 +52,7 @@ internal static class TrafficBench
             Console.WriteLine("traffic-frame: skipped, no display (run it under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return;
         }
-        var samples = new Dictionary<bool, List<double>> { [true] = [], [false] = [] };
+        var cases = new Dictionary<bool, FrameCase> { [true] = new(), [false] = new() };
         var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-traffic-frame-{Environment.ProcessId}");
         using (var devices = new WindowDevices(new WindowOptions { TargetFps = 0, Audio = false, Resizable = false }))
         {
@@ -65,18 +65,44 @@ internal static class TrafficBench
                     engine.Prefs.SetInt(ProgressKeys.CurrentLevel, Level);
                     engine.LoadSceneNow(SceneNames.Gameplay);
                     for (var i = 0; i < FrameWarmUp; i++) engine.RunFrame(devices.FrameTime);
+                    var c = cases[traffic];
+                    var mainBefore = ThreadClock.Milliseconds();
                     for (var i = 0; i < FramesMeasured; i++)
                     {
                         engine.RunFrame(devices.FrameTime);
-                        samples[traffic].Add(devices.Stats.FrameMilliseconds);
+                        c.Add(devices.Stats);
                     }
+                    c.MainCpu += ThreadClock.Milliseconds() - mainBefore;
                 }
             }
         }
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        var with = Stats.Median(samples[true]);
-        var without = Stats.Median(samples[false]);
+        var with = Stats.Median(cases[true].Frames);
+        var without = Stats.Median(cases[false].Frames);
+        Console.WriteLine($"# traffic: {cases[true].Summary()}");
+        Console.WriteLine($"# no traffic: {cases[false].Summary()}");
         Console.WriteLine($"traffic_frame_ms={with:F2} no_traffic_frame_ms={without:F2} extra_pct={(with / without - 1) * 100:F1}");
+    }
+
+    /// <summary>What one case's measured frames cost: frame and draw times, what was drawn, the frame thread's processor time.</summary>
+    private sealed class FrameCase
+    {
+        public readonly List<double> Frames = [];
+        private readonly List<double> _draw = [], _calls = [], _triangles = [], _renderers = [];
+        public double MainCpu;
+
+        public void Add(FrameStats s)
+        {
+            Frames.Add(s.FrameMilliseconds);
+            _draw.Add(s.DrawMilliseconds);
+            _calls.Add(s.DrawCalls);
+            _triangles.Add(s.Triangles);
+            _renderers.Add(s.RenderersDrawn + s.RenderersCulled);
+        }
+
+        public string Summary() =>
+            $"frame_ms={Stats.Median(Frames):F2} draw_ms={Stats.Median(_draw):F2} main_cpu_ms={MainCpu / Frames.Count:F2} " +
+            $"draw_calls={Stats.Median(_calls):F0} triangles={Stats.Median(_triangles):F0} renderers={Stats.Median(_renderers):F0}";
     }
 
     private const int FrameRounds = 3;
