@@ -39,6 +39,8 @@ internal sealed class RailRide
     private readonly BoxCollider _hull;
     private readonly Traffic_WheelMovement[] _pivots;
     private float _spin;
+    private float _standing;
+    private bool _letGo;
 
     private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull)
     {
@@ -169,9 +171,15 @@ internal sealed class RailRide
             hold.End(dt);
         }
 
+        // The overtaking car has no hold to break a ring with, and out on the network it cannot swerve
+        // past: after standing as long as a ring's patience behind something it crawls on through.
+        _standing = ahead != null && Speed < 0.1f ? _standing + dt : 0;
+        if (hold == null && _standing > TrafficHold.Patience) _letGo = true;
+        else if (ahead == null) _letGo = false;
+
         var target = Driver.MaxSpeed / 3.6f;
         if (StopLeft > 0) target = 0;
-        else if (hold is { Releasing: true }) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
+        else if (hold is { Releasing: true } || _letGo) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
         else if (ahead != null) target = MathF.Min(target, MathF.Sqrt(2 * FollowBraking * MathF.Max(0, gap - StandingGap)));
         Speed = target > Speed ? MathF.Min(target, Speed + Acceleration * dt) : MathF.Max(target, Speed - Braking * dt);
 
