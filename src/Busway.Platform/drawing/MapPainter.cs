@@ -32,31 +32,21 @@ internal sealed class MapPainter(GpuCache gpu)
 
     private static void DrawPicture(MapView map, Raylib_cs.Texture2D texture, int width, int height, Vector2 centre, float radius, RlColor color)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        // Begin opens a new draw when the mode changes, which resets its texture: bind after it.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var previous = Rim(0);
+        TexturedTriangles.Begin(texture.Id, color);
+        var middle = Vertex(Vector2.Zero);
+        var previous = Vertex(Rim(0));
         for (var i = 1; i <= RimSegments; i++)
         {
-            var next = Rim(i);
-            Vertex(Vector2.Zero);
-            Vertex(previous);
-            Vertex(next);
+            var next = Vertex(Rim(i));
+            TexturedTriangles.Triangle(middle.At, middle.Uv, next.At, next.Uv, previous.At, previous.Uv);
             previous = next;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        TexturedTriangles.End();
 
-        void Vertex(Vector2 w)
+        (Vector2 At, Vector2 Uv) Vertex(Vector2 w)
         {
             var p = map.FromWindow(w);
-            Rlgl.TexCoord2f(p.X / width, p.Y / height);
-            Rlgl.Vertex2f(centre.X + w.X * radius, centre.Y + w.Y * radius);
+            return (centre + w * radius, new Vector2(p.X / width, p.Y / height));
         }
     }
 
