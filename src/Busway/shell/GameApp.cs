@@ -45,7 +45,7 @@ public sealed class GameApp
             using var engine = new Engine(new EngineOptions
             {
                 DataDirectory = dataDir,
-                Scenes = GameScenes.All(traffic: !_options.NoTraffic),
+                Scenes = GameScenes.All(traffic: !_options.NoTraffic, physicalTraffic: _options.PhysicalTraffic),
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,

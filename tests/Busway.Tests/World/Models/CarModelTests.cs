@@ -1,3 +1,4 @@
+using System.Numerics;
 using Busway.Platform;
 using Busway.Tests.Support;
 using Busway.World.Models;
@@ -50,5 +51,38 @@ public class CarModelTests
         Assert.Same(a.Mesh, c.Mesh);
         Assert.Same(a.SharedMaterial, b.SharedMaterial);
         Assert.NotSame(a.SharedMaterial, c.SharedMaterial);
+    }
+
+    [Theory]
+    [InlineData(CarKind.Hatchback)]
+    [InlineData(CarKind.Taxi)]
+    public void FromAfarOneSharedMeshInItsPaintStandsInForThePartsAndTheBackLightsStillShow(CarKind kind)
+    {
+        using var t = new TestEngine();
+        var red = Color.FromHex("#C0392B");
+        var car = CarModels.Build(kind, red, null);
+        var distant = car.Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
+        var again = CarModels.Build(kind, red, null).Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
+        var white = CarModels.Build(kind, Color.White, null).Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(distant.Mesh, again.Mesh);
+        Assert.NotSame(distant.Mesh, white.Mesh);
+        Assert.Same(distant.SharedMaterial, white.SharedMaterial);
+        Assert.Null(distant.SharedMaterial.MainTexture);
+        Assert.Contains(red, distant.Mesh!.Colors!);
+
+        var parts = car.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r != distant && r.GameObject.Name != "Shadow").ToList();
+        var near = parts.Where(r => !r.GameObject.Name.StartsWith("BackLight", StringComparison.Ordinal)).ToList();
+        Assert.True(near.Count >= 9, "body, glass, trim, lamps, plates and four wheels");
+        var cover = distant.WorldBounds;
+        foreach (var r in near)
+        {
+            var b = r.WorldBounds;
+            Assert.True(Vector3.Max(Vector3.Max(b.Max - cover.Max, cover.Min - b.Min), Vector3.Zero).Length() < 0.05f, $"{r.GameObject.Name} sticks out of the stand-in");
+        }
+        var close = new Vector3(0, 1.5f, -CarModels.DistantFrom + 5);
+        var away = new Vector3(0, 1.5f, -CarModels.DistantFrom - 10);
+        Assert.All(near, r => Assert.True(r.InViewRange(close) && !r.InViewRange(away), r.GameObject.Name));
+        Assert.True(!distant.InViewRange(close) && distant.InViewRange(away));
+        Assert.All(parts.Except(near), r => Assert.True(r.InViewRange(close) && r.InViewRange(away), r.GameObject.Name));
     }
 }
