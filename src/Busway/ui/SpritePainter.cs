@@ -9,7 +9,8 @@ namespace Busway.Ui;
 /// every pixel 4×4 times; only the pixels in a shape's box are visited. The layers are kept until
 /// the picture is made and then laid down a few rows at a time, so painting a large picture needs
 /// only a small working strip besides the picture itself (shapes and colours must stay as they were
-/// given). The finished picture is read-only, since each one is painted once and shared by every scene.
+/// given). The finished picture is read-only, since each one is painted once and shared by every scene,
+/// and is kept on the GPU alone once drawn: interface pictures are never read back.
 /// </summary>
 internal sealed class SpritePainter
 {
@@ -57,7 +58,7 @@ internal sealed class SpritePainter
                     _texture.SetPixel(x, y, strip[(y - top) * Width + x]);
         }
         _layers.Clear();
-        return _texture.MakeReadOnly();
+        return _texture.MakeReadOnly().KeepOnGpuOnly();
     }
 
     /// <summary>One layer over the rows from <paramref name="top"/> to <paramref name="bottom"/>, held in the strip.</summary>
