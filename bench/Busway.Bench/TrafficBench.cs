@@ -9,9 +9,11 @@ namespace Busway.Bench;
 
 /// <summary>
 /// The fixed step (every driver's rays and controls, the bus, the physics world with the city's
-/// colliders) on the real gameplay scene of level 5: with no traffic, with the level's own
-/// traffic, and with 200 more cars spread over the network. Prints the median and 95th percentile
-/// step for each; run it under `taskset -c 0` for the single-core figures.
+/// colliders, the far traffic moved along the network) on the real gameplay scene of level 5: with
+/// no traffic, with the level's own traffic, and with 200 more cars spread over the network; the
+/// traffic first as a player meets it (far vehicles out of the physics world), then all of it
+/// fully physical. Prints the median and 95th percentile step for each; run it under
+/// `taskset -c 0` for the single-core figures.
 /// </summary>
 internal static class TrafficBench
 {
@@ -24,11 +26,19 @@ internal static class TrafficBench
 
     public static void Run()
     {
-        foreach (var (traffic, extra) in new[] { (false, 0), (true, 0), (true, ExtraCars) })
+        var (none, noneP95, _, _) = Measure(false, 0, physical: false);
+        Console.WriteLine($"traffic_step_ms={none:F3} p95={noneP95:F3} cars=0");
+        foreach (var physical in new[] { false, true })
         {
-            var (median, p95, cars) = Measure(traffic, extra);
-            Console.WriteLine($"traffic_step_ms={median:F3} p95={p95:F3} cars={cars}");
+            foreach (var extra in new[] { 0, ExtraCars })
+            {
+                var (median, p95, cars, onRails) = Measure(true, extra, physical);
+                var mode = physical ? "all_physical" : "by_distance";
+                Console.WriteLine($"traffic_step_ms={median:F3} p95={p95:F3} cars={cars} on_rails={onRails} traffic={mode}");
+            }
         }
+        Console.WriteLine("# traffic=by_distance: as a player meets it, vehicles far from the bus and the camera move along the network outside the physics world; traffic=all_physical: every vehicle fully simulated");
+        Console.WriteLine("# leaves out: drawing; the autopilot (the bus stands at its start); the frame's Update and late work");
     }
 
     /// <summary>
@@ -42,7 +52,7 @@ internal static class TrafficBench
             Console.WriteLine("traffic-frame: skipped, no display (run it under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return;
         }
-        var samples = new Dictionary<bool, List<double>> { [true] = [], [false] = [] };
+        var cases = new Dictionary<bool, FrameCase> { [true] = new(), [false] = new() };
         var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-traffic-frame-{Environment.ProcessId}");
         using (var devices = new WindowDevices(new WindowOptions { TargetFps = 0, Audio = false, Resizable = false }))
         {
@@ -55,30 +65,56 @@ internal static class TrafficBench
                     engine.Prefs.SetInt(ProgressKeys.CurrentLevel, Level);
                     engine.LoadSceneNow(SceneNames.Gameplay);
                     for (var i = 0; i < FrameWarmUp; i++) engine.RunFrame(devices.FrameTime);
+                    var c = cases[traffic];
+                    var mainBefore = ThreadClock.Milliseconds();
                     for (var i = 0; i < FramesMeasured; i++)
                     {
                         engine.RunFrame(devices.FrameTime);
-                        samples[traffic].Add(devices.Stats.FrameMilliseconds);
+                        c.Add(devices.Stats);
                     }
+                    c.MainCpu += ThreadClock.Milliseconds() - mainBefore;
                 }
             }
         }
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        var with = Stats.Median(samples[true]);
-        var without = Stats.Median(samples[false]);
+        var with = Stats.Median(cases[true].Frames);
+        var without = Stats.Median(cases[false].Frames);
+        Console.WriteLine($"# traffic: {cases[true].Summary()}");
+        Console.WriteLine($"# no traffic: {cases[false].Summary()}");
         Console.WriteLine($"traffic_frame_ms={with:F2} no_traffic_frame_ms={without:F2} extra_pct={(with / without - 1) * 100:F1}");
+    }
+
+    /// <summary>What one case's measured frames cost: frame and draw times, what was drawn, the frame thread's processor time.</summary>
+    private sealed class FrameCase
+    {
+        public readonly List<double> Frames = [];
+        private readonly List<double> _draw = [], _calls = [], _triangles = [], _renderers = [];
+        public double MainCpu;
+
+        public void Add(FrameStats s)
+        {
+            Frames.Add(s.FrameMilliseconds);
+            _draw.Add(s.DrawMilliseconds);
+            _calls.Add(s.DrawCalls);
+            _triangles.Add(s.Triangles);
+            _renderers.Add(s.RenderersDrawn + s.RenderersCulled);
+        }
+
+        public string Summary() =>
+            $"frame_ms={Stats.Median(Frames):F2} draw_ms={Stats.Median(_draw):F2} main_cpu_ms={MainCpu / Frames.Count:F2} " +
+            $"draw_calls={Stats.Median(_calls):F0} triangles={Stats.Median(_triangles):F0} renderers={Stats.Median(_renderers):F0}";
     }
 
     private const int FrameRounds = 3;
     private const int FrameWarmUp = 90;
     private const int FramesMeasured = 400;
 
-    private static (double Median, double P95, int Cars) Measure(bool traffic, int extra)
+    private static (double Median, double P95, int Cars, int OnRails) Measure(bool traffic, int extra, bool physical)
     {
         var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-traffic-{Environment.ProcessId}");
         try
         {
-            using var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(traffic), Host = new NullDevices(), Headless = true, RandomSeed = 1, Log = new Log(TextWriter.Null) });
+            using var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(traffic, physicalTraffic: physical), Host = new NullDevices(), Headless = true, RandomSeed = 1, Log = new Log(TextWriter.Null) });
             engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
             engine.Prefs.SetInt(ProgressKeys.CurrentLevel, Level);
             engine.LoadSceneNow(SceneNames.Gameplay);
@@ -90,7 +126,8 @@ internal static class TrafficBench
                 engine.RunFrame(EngineTime.FixedStep);
                 if (i >= WarmUpSteps) steps[i - WarmUpSteps] = engine.Time.LastFixedStepMilliseconds;
             }
-            return (Stats.Median(steps), Stats.Percentile(steps, 95), GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count);
+            var onRails = GameObject.FindObjectOfType<TrafficRails>()?.OnRails ?? 0;
+            return (Stats.Median(steps), Stats.Percentile(steps, 95), GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle).Count, onRails);
         }
         finally
         {

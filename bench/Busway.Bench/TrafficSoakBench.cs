@@ -25,7 +25,7 @@ internal static class TrafficSoakBench
             var log = new Log(TextWriter.Null);
             var exceptions = 0;
             TrafficWatch watch;
-            using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, RandomSeed = level, Log = log }))
+            using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(physicalTraffic: true), Host = new NullDevices(), Headless = true, RandomSeed = level, Log = log }))
             {
                 engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
                 engine.Prefs.SetInt(ProgressKeys.CurrentLevel, level);

@@ -112,6 +112,7 @@ public sealed class Engine : IDisposable
         Scheduler.Run();
         Lifecycle.RunLateUpdate();
         Host.Present(this);
+        Loader.FirstFrameDrawn();
         Lifecycle.FlushDestroys();
         foreach (var action in _endOfFrame) action();
         Prefs.FlushIfDirty();

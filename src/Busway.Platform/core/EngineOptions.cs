@@ -25,6 +25,13 @@ public sealed class EngineOptions
     /// <summary>The calendar's local date and time, when it must not be the device's (tests).</summary>
     public Func<DateTime>? LocalClock { get; init; }
 
+    /// <summary>
+    /// Collect the old scene and the new one's building garbage at each switch, and hand the freed
+    /// memory back to the system, before the new scene first draws (a few tens of milliseconds while
+    /// the picture changes anyway). Off in tests, which switch scenes thousands of times.
+    /// </summary>
+    public bool CollectOnSceneSwitch { get; init; }
+
     /// <summary>Tests set this so a fault in a callback fails the test instead of being logged.</summary>
     public bool RethrowCallbackErrors { get; init; }
 }

@@ -210,6 +210,7 @@ internal sealed unsafe class GpuCache : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Settle(ref gpu, texture);
+        texture.LetGoOfPixels();
         return gpu;
     }
 

@@ -89,8 +89,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (renderer.Mesh == null || (cam.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
             var bounds = renderer.WorldBounds;
-            var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-            if (nearest < renderer.MinViewDistance || nearest >= renderer.MaxViewDistance || !ViewMath.Intersects(_planes, bounds))
+            var nearest = bounds.DistanceTo(eye);
+            if (!renderer.InViewRange(eye, nearest) || !ViewMath.Intersects(_planes, bounds))
             {
                 _stats.RenderersCulled++;
                 continue;

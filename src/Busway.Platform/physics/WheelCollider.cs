@@ -132,6 +132,18 @@ public sealed class WheelCollider : Collider
         rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, _steerAngle * MathX.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
     }
 
+    /// <summary>
+    /// Rolls the wheel on by code, for a vehicle moved without the physics world: it turns as it would
+    /// rolling at <paramref name="groundSpeed"/> metres a second for <paramref name="dt"/> seconds,
+    /// and its spin (<see cref="Rpm"/>) is that speed's.
+    /// </summary>
+    public void Roll(float groundSpeed, float dt)
+    {
+        if (!float.IsFinite(groundSpeed) || !float.IsFinite(dt)) return;
+        Omega = groundSpeed / _radius;
+        SpinAngle = (SpinAngle + Omega * dt) % (2 * MathF.PI);
+    }
+
     // State kept by the wheel solver.
     internal float Omega { get; set; }
     internal float SpinAngle { get; set; }

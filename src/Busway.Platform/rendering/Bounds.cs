@@ -18,6 +18,9 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Bounds Encapsulate(Bounds b) => FromMinMax(Vector3.Min(Min, b.Min), Vector3.Max(Max, b.Max));
 
+    /// <summary>How far the point is from the nearest point of the box (0 inside it).</summary>
+    public float DistanceTo(Vector3 p) => Vector3.Distance(p, Vector3.Clamp(p, Min, Max));
+
     /// <summary>The box around this box's eight corners after the transform.</summary>
     public Bounds Transform(Matrix4x4 m)
     {

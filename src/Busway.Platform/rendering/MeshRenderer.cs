@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Busway.Platform;
 
 /// <summary>
@@ -22,6 +24,24 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Drawn only while the camera is nearer than this to the nearest point of the world bounds (no limit by default).</summary>
     public float MaxViewDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// The renderer whose world bounds the range of view distances is measured from (this one when
+    /// null): the parts of one model then change over to a simpler version all at once, never one
+    /// by one with gaps or doubles between them.
+    /// </summary>
+    public MeshRenderer? ViewRangeFrom { get; set; }
+
+    /// <summary>Whether an eye at this point lies within the renderer's range of view distances.</summary>
+    public bool InViewRange(Vector3 eye) => InViewRange(eye, WorldBounds.DistanceTo(eye));
+
+    /// <summary>As <see cref="InViewRange(Vector3)"/>, given how far the eye is from this renderer's own bounds.</summary>
+    internal bool InViewRange(Vector3 eye, float nearest)
+    {
+        if (MinViewDistance <= 0 && float.IsPositiveInfinity(MaxViewDistance)) return true;
+        if (ViewRangeFrom != null && ViewRangeFrom != this) nearest = ViewRangeFrom.WorldBounds.DistanceTo(eye);
+        return nearest >= MinViewDistance && nearest < MaxViewDistance;
+    }
 
     public Material[] SharedMaterials
     {

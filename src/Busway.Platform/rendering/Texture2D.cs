@@ -3,11 +3,12 @@ namespace Busway.Platform;
 /// <summary>
 /// An RGBA picture kept on the CPU, row 0 at the top. The window host uploads it on first use and
 /// again after any pixel changes. A picture made once and shared (by every scene and every
-/// engine in the process) is made read-only, after which any change throws.
+/// engine in the process) is made read-only, after which any change throws. A read-only picture
+/// that is only ever drawn can be kept on the GPU alone (<see cref="KeepOnGpuOnly"/>).
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly byte[] _pixels;
+    private byte[]? _pixels;
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
@@ -29,6 +30,7 @@ public sealed class Texture2D
         _pointFilter = shared._pointFilter;
         _clamp = shared._clamp;
         _pixels = shared._pixels;
+        GpuOnly = shared.GpuOnly;
         IsReadOnly = true;
     }
 
@@ -67,19 +69,16 @@ public sealed class Texture2D
     }
 
     /// <summary>The raw RGBA bytes to edit, row by row from the top; call <see cref="MarkChanged"/> after editing them.</summary>
-    public Span<byte> Pixels
-    {
-        get
-        {
-            EnsureWritable();
-            return _pixels;
-        }
-    }
+    public Span<byte> Pixels => WritablePixels;
 
     /// <summary>The raw RGBA bytes to read, row by row from the top; read-only pictures give them too.</summary>
-    public ReadOnlySpan<byte> PixelData => _pixels;
+    public ReadOnlySpan<byte> PixelData =>
+        _pixels ?? throw new InvalidOperationException($"texture '{_name}' is kept on the GPU only: its pixels were let go once uploaded");
 
     public bool IsReadOnly { get; private set; }
+
+    /// <summary>True once the picture is marked to be kept on the GPU alone.</summary>
+    public bool GpuOnly { get; private set; }
 
     internal int Version { get; private set; }
     internal bool ReleaseRequested { get; set; }
@@ -88,17 +87,19 @@ public sealed class Texture2D
     public Color GetPixel(int x, int y)
     {
         var i = Index(x, y);
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var pixels = PixelData;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color c)
     {
         EnsureWritable();
         var i = Index(x, y);
-        _pixels[i] = c.R8;
-        _pixels[i + 1] = c.G8;
-        _pixels[i + 2] = c.B8;
-        _pixels[i + 3] = c.A8;
+        var pixels = WritablePixels;
+        pixels[i] = c.R8;
+        pixels[i + 1] = c.G8;
+        pixels[i + 2] = c.B8;
+        pixels[i + 3] = c.A8;
         Version++;
     }
 
@@ -107,17 +108,17 @@ public sealed class Texture2D
     /// <summary>Fills the part of the rectangle that lies on the texture.</summary>
     public void FillRect(int x, int y, int width, int height, Color c)
     {
-        EnsureWritable();
+        var pixels = WritablePixels;
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y), x1 = Math.Min(Width, x + width), y1 = Math.Min(Height, y + height);
         byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
         for (var yy = y0; yy < y1; yy++)
             for (var xx = x0; xx < x1; xx++)
             {
                 var i = (yy * Width + xx) * 4;
-                _pixels[i] = r;
-                _pixels[i + 1] = g;
-                _pixels[i + 2] = b;
-                _pixels[i + 3] = a;
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = a;
             }
         Version++;
     }
@@ -129,14 +130,37 @@ public sealed class Texture2D
     }
 
     /// <summary>A texture of its own (uploaded on its own) over this read-only texture's pixels, which neither can change.</summary>
-    public Texture2D ReadOnlyCopy() =>
-        IsReadOnly ? new Texture2D(this) : throw new InvalidOperationException($"texture '{_name}' must be read-only before its pixels are shared");
+    public Texture2D ReadOnlyCopy()
+    {
+        if (!IsReadOnly) throw new InvalidOperationException($"texture '{_name}' must be read-only before its pixels are shared");
+        _ = PixelData;
+        return new Texture2D(this);
+    }
 
     /// <summary>Freezes the picture so it can be shared: from now on every change throws.</summary>
     public Texture2D MakeReadOnly()
     {
         IsReadOnly = true;
         return this;
+    }
+
+    /// <summary>
+    /// Marks a read-only picture that nothing reads back and that is drawn by one window: the window
+    /// host lets go of its pixels once they are on the GPU, so the process keeps one copy instead of
+    /// two. Headless, the pixels stay. Reading such a picture after its upload throws, and so does
+    /// drawing it again after <see cref="Release"/>.
+    /// </summary>
+    public Texture2D KeepOnGpuOnly()
+    {
+        if (!IsReadOnly) throw new InvalidOperationException($"texture '{_name}' must be read-only to be kept on the GPU only");
+        GpuOnly = true;
+        return this;
+    }
+
+    /// <summary>The window host's side of <see cref="KeepOnGpuOnly"/>, once the GPU has its copy.</summary>
+    internal void LetGoOfPixels()
+    {
+        if (GpuOnly) _pixels = null;
     }
 
     /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>
@@ -164,6 +188,16 @@ public sealed class Texture2D
             for (var cx = 0; cx < cells; cx++)
                 t.FillRect(cx * cellSize, cy * cellSize, cellSize, cellSize, ((cx + cy) & 1) == 0 ? a : b);
         return t;
+    }
+
+    /// <summary>The pixels to change; a writable picture is never kept on the GPU only, so they are there.</summary>
+    private byte[] WritablePixels
+    {
+        get
+        {
+            EnsureWritable();
+            return _pixels!;
+        }
     }
 
     private void EnsureWritable()

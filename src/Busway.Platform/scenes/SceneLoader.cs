@@ -6,6 +6,7 @@ internal sealed class SceneLoader
     private readonly Engine _engine;
     private readonly List<SceneDefinition> _definitions = new();
     private Pending? _pending;
+    private bool _collectAfterFirstDraw;
 
     public SceneLoader(Engine engine) => _engine = engine;
 
@@ -87,6 +88,13 @@ internal sealed class SceneLoader
         var old = _engine.ActiveScene;
         old.IsLive = false;
         foreach (var root in old.Roots.ToArray()) _engine.Lifecycle.DestroyNow(root);
+        // The build's scratch and the old scene are garbage now; giving their memory back here keeps
+        // it from sitting under the GPU copies the first frame makes.
+        if (_engine.Options.CollectOnSceneSwitch)
+        {
+            ReturnMemory();
+            _collectAfterFirstDraw = true;
+        }
         _engine.ActiveScene = p.Scene;
         p.Scene.IsLive = true;
         foreach (var root in p.Scene.Roots.ToArray())
@@ -95,6 +103,19 @@ internal sealed class SceneLoader
         p.Operation.IsDone = true;
         SceneActivated?.Invoke(p.Scene);
     }
+
+    /// <summary>
+    /// After the new scene's first frame: its first draw put its pictures on the GPU, and those kept
+    /// there alone have let go of their pixels, which only a full collection gives back.
+    /// </summary>
+    public void FirstFrameDrawn()
+    {
+        if (!_collectAfterFirstDraw) return;
+        _collectAfterFirstDraw = false;
+        ReturnMemory();
+    }
+
+    private static void ReturnMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void CancelPending()
     {

@@ -7,11 +7,12 @@ namespace Busway.Scenes;
 public static class GameScenes
 {
     /// <param name="traffic">False leaves the gameplay scene without traffic.</param>
-    public static IReadOnlyList<SceneDefinition> All(bool traffic = true) =>
+    /// <param name="physicalTraffic">True keeps every traffic vehicle fully physical, however far from the bus.</param>
+    public static IReadOnlyList<SceneDefinition> All(bool traffic = true, bool physicalTraffic = false) =>
     [
         new(SceneNames.Startup, "Startup", () => new StartupSceneBuilder()),
         new(SceneNames.MainMenuIndex, SceneNames.MainMenu, () => new MainMenuSceneBuilder()),
-        new(SceneNames.Gameplay, "Gameplay", () => new GameplaySceneBuilder(traffic)),
+        new(SceneNames.Gameplay, "Gameplay", () => new GameplaySceneBuilder(traffic, physicalTraffic)),
         new(SceneNames.Extra, "TestDrive", () => new TestDriveSceneBuilder()),
     ];
 }

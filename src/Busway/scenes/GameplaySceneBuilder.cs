@@ -21,7 +21,7 @@ namespace Busway.Scenes;
 /// locations, the cameras, the driving controls, each level's road works, the traffic, the traffic
 /// network's designer view and, in endless mode, the places to visit.
 /// </summary>
-public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
+public sealed class GameplaySceneBuilder(bool traffic = true, bool physicalTraffic = false) : ISceneBuilder
 {
     public IEnumerable<float> Build()
     {
@@ -92,7 +92,7 @@ public sealed class GameplaySceneBuilder(bool traffic = true) : ISceneBuilder
         gamePlay.MiniMap!.GameObject.GetComponent<MiniMap>()!.TrafficTag = TrafficNames.Tags.TrafficVehicle;
         var endless = ProgressKeys.IsEndless(PlayerPrefs.GetString(ProgressKeys.Mode));
         if (endless) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
-        if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless);
+        if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless, byDistance: !physicalTraffic);
         new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source = new PlannedNetworkSource(TrafficBuilder.City);
         yield return 1f;
     }

@@ -24,6 +24,8 @@ public static class CommandLine
                               network calls that fail (default fill=1,latency=1.5,fail=0; also ads.json)
           --offline           behave as if the internet were out of reach: no adverts at all
           --no-traffic        leave the city without traffic cars, bikes and overtaking cars
+          --physical-traffic  simulate every traffic vehicle in full, however far from the bus (far
+                              ones otherwise move along the network outside the physics world)
           --show-network      draw the traffic network over the city from the start (F2 switches it)
           --seed N            the seed of the game's chance (the traffic's turns and the like); a
                               headless run uses 1 unless told, so it plays the same way every time
@@ -78,6 +80,9 @@ public static class CommandLine
                     break;
                 case "--no-traffic":
                     o.NoTraffic = true;
+                    break;
+                case "--physical-traffic":
+                    o.PhysicalTraffic = true;
                     break;
                 case "--offline":
                     o.Offline = true;

@@ -45,10 +45,11 @@ public sealed class GameApp
             using var engine = new Engine(new EngineOptions
             {
                 DataDirectory = dataDir,
-                Scenes = GameScenes.All(traffic: !_options.NoTraffic),
+                Scenes = GameScenes.All(traffic: !_options.NoTraffic, physicalTraffic: _options.PhysicalTraffic),
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
+                CollectOnSceneSwitch = true,
                 // Headless runs repeat exactly, so a result line can be compared with the last one.
                 RandomSeed = _options.Seed ?? (_options.Headless ? 1 : null),
             });

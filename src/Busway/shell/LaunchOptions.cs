@@ -24,6 +24,9 @@ public sealed class LaunchOptions
     /// <summary>Leave the city without traffic.</summary>
     public bool NoTraffic { get; set; }
 
+    /// <summary>Every traffic vehicle stays fully physical, however far from the bus.</summary>
+    public bool PhysicalTraffic { get; set; }
+
     /// <summary>The traffic network's designer view is on from the start.</summary>
     public bool ShowNetwork { get; set; }
 

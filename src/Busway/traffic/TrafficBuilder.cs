@@ -30,9 +30,11 @@ public static class TrafficBuilder
     /// <summary>The network of the game's city, its spawn points clear of every level's start.</summary>
     public static TrafficNetwork City => CityNetwork.Value;
 
-    public static GameObject Build(TrafficNetwork network, bool placeCars)
+    /// <param name="byDistance">Far vehicles leave the physics world and move along the network (<see cref="TrafficRails"/>); false keeps every one physical.</param>
+    public static GameObject Build(TrafficNetwork network, bool placeCars, bool byDistance = true)
     {
         var root = new GameObject(TrafficNames.Objects.Traffic);
+        if (byDistance) root.AddComponent<TrafficRails>();
         var nodes = BuildNodes(network, root.Transform);
         var spawnRoot = new GameObject(TrafficNames.Objects.SpawnPoints, root.Transform);
         var carSpawns = new List<GameObject>();

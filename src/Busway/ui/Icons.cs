@@ -46,7 +46,7 @@ public static class Icons
         for (var i = 0; i < count; i++)
         {
             var turn = -maxDegrees + 2 * maxDegrees * i / (count - 1);
-            sprites[i] = Sprite.Create(Wheel(turn * MathX.Deg2Rad, rim, hub).MakeReadOnly());
+            sprites[i] = Sprite.Create(Wheel(turn * MathX.Deg2Rad, rim, hub).MakeReadOnly().KeepOnGpuOnly());
         }
         return sprites;
     }

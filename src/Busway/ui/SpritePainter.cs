@@ -6,19 +6,30 @@ namespace Busway.Ui;
 /// <summary>
 /// Paints interface pictures in code, layer over layer, each shape an inside test in pixel
 /// coordinates (origin top-left, y down) with the box it fits in. Edges are smoothed by sampling
-/// every pixel 4×4 times; only the pixels in a shape's box are visited. The finished picture is
-/// read-only, since each one is painted once and shared by every scene.
+/// every pixel 4×4 times; only the pixels in a shape's box are visited. The layers are kept until
+/// the picture is made and then laid down a few rows at a time, so painting a large picture needs
+/// only a small working strip besides the picture itself (shapes and colours must stay as they were
+/// given). The finished picture is read-only, since each one is painted once and shared by every scene,
+/// and is kept on the GPU alone once drawn: interface pictures are never read back.
 /// </summary>
 internal sealed class SpritePainter
 {
     private const int Samples = 4;
+    /// <summary>Pixels in the working strip: small enough to stay out of the large-object heap.</summary>
+    private const int StripPixels = 4096;
     private readonly Texture2D _texture;
-    private readonly Color[] _pixels;
+    private readonly List<(Func<float, float, Color> Color, Shape Shape)> _layers = new();
+    private readonly int _stripRows;
 
-    public SpritePainter(int width, int height, string name)
+    public SpritePainter(int width, int height, string name) : this(width, height, name, Math.Max(1, StripPixels / width))
+    {
+    }
+
+    /// <summary>A painter laying down <paramref name="stripRows"/> rows at a time.</summary>
+    internal SpritePainter(int width, int height, string name, int stripRows)
     {
         _texture = new Texture2D(width, height, name) { Clamp = true };
-        _pixels = new Color[width * height];
+        _stripRows = stripRows;
     }
 
     public int Width => _texture.Width;
@@ -30,10 +41,33 @@ internal sealed class SpritePainter
     /// <summary>Paints a colour that varies across the picture (a gradient or a sheen) through the shape.</summary>
     public SpritePainter Layer(Func<float, float, Color> color, Shape shape)
     {
+        _layers.Add((color, shape));
+        return this;
+    }
+
+    public Texture2D Texture()
+    {
+        var strip = new Color[Width * Math.Min(_stripRows, Height)];
+        for (var top = 0; top < Height; top += _stripRows)
+        {
+            var bottom = Math.Min(Height, top + _stripRows);
+            Array.Clear(strip);
+            foreach (var (color, shape) in _layers) Lay(strip, top, bottom, color, shape);
+            for (var y = top; y < bottom; y++)
+                for (var x = 0; x < Width; x++)
+                    _texture.SetPixel(x, y, strip[(y - top) * Width + x]);
+        }
+        _layers.Clear();
+        return _texture.MakeReadOnly().KeepOnGpuOnly();
+    }
+
+    /// <summary>One layer over the rows from <paramref name="top"/> to <paramref name="bottom"/>, held in the strip.</summary>
+    private void Lay(Color[] strip, int top, int bottom, Func<float, float, Color> color, Shape shape)
+    {
         var inside = shape.Inside;
         var b = shape.Bounds;
-        int x0 = Math.Max(0, (int)MathF.Floor(b.X)), y0 = Math.Max(0, (int)MathF.Floor(b.Y));
-        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.X + b.Width)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.Y + b.Height));
+        int x0 = Math.Max(0, (int)MathF.Floor(b.X)), y0 = Math.Max(top, (int)MathF.Floor(b.Y));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.X + b.Width)), y1 = Math.Min(bottom, (int)MathF.Ceiling(b.Y + b.Height));
         for (var y = y0; y < y1; y++)
             for (var x = x0; x < x1; x++)
             {
@@ -44,7 +78,7 @@ internal sealed class SpritePainter
                 if (hits == 0) continue;
                 var c = color(x + 0.5f, y + 0.5f);
                 var a = c.A * hits / (Samples * Samples);
-                ref var dst = ref _pixels[y * Width + x];
+                ref var dst = ref strip[(y - top) * Width + x];
                 var outA = a + dst.A * (1 - a);
                 if (outA <= 0) continue;
                 dst = new Color(
@@ -53,15 +87,6 @@ internal sealed class SpritePainter
                     (c.B * a + dst.B * dst.A * (1 - a)) / outA,
                     outA);
             }
-        return this;
-    }
-
-    public Texture2D Texture()
-    {
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-                _texture.SetPixel(x, y, _pixels[y * Width + x]);
-        return _texture.MakeReadOnly();
     }
 
     public Sprite Sprite() => Platform.Sprite.Create(Texture());

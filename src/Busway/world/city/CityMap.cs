@@ -34,7 +34,7 @@ public sealed class CityMap
         Max = plan.Bounds.Max + new Vector2(Margin);
         Width = (int)MathF.Ceiling((Max.X - Min.X) / MetresPerPixel);
         Height = (int)MathF.Ceiling((Max.Y - Min.Y) / MetresPerPixel);
-        Picture = Paint(plan).MakeReadOnly();
+        Picture = Paint(plan).MakeReadOnly().KeepOnGpuOnly();
     }
 
     /// <summary>The map of the game's city, worked out on first use.</summary>

@@ -9,9 +9,9 @@ namespace Busway.World.City;
 /// </summary>
 internal sealed class CityMaterials
 {
-    private static readonly Lazy<Texture2D> AtlasPicture = new(() => CityTextures.Atlas().MakeReadOnly());
-    private static readonly Lazy<Texture2D> GrainPicture = new(() => CityTextures.Grain().MakeReadOnly());
-    private static readonly Lazy<Texture2D> PavingPicture = new(() => CityTextures.Paving().MakeReadOnly());
+    private static readonly Lazy<Texture2D> AtlasPicture = new(() => CityTextures.Atlas().MakeReadOnly().KeepOnGpuOnly());
+    private static readonly Lazy<Texture2D> GrainPicture = new(() => CityTextures.Grain().MakeReadOnly().KeepOnGpuOnly());
+    private static readonly Lazy<Texture2D> PavingPicture = new(() => CityTextures.Paving().MakeReadOnly().KeepOnGpuOnly());
 
     /// <summary>Paints the shared pictures now, on the calling thread, unless another thread has.</summary>
     public static void PaintPictures()

@@ -36,6 +36,24 @@ public static class WheelMeshes
     public static Mesh Get(float radius, float width, bool right) =>
         Cache.GetOrAdd((radius, width, right), k => Build(k.Item1, k.Item2, k.Item3).MakeReadOnly());
 
+    private static readonly ConcurrentDictionary<(float, float, bool), Mesh> PlainCache = new();
+
+    /// <summary>The same wheel for seeing from afar: the tyre and the rim's face in fewer facets, no hub or holes.</summary>
+    public static Mesh Plain(float radius, float width, bool right) =>
+        PlainCache.GetOrAdd((radius, width, right), k => BuildPlain(k.Item1, k.Item2, k.Item3).MakeReadOnly());
+
+    private static Mesh BuildPlain(float radius, float width, bool right)
+    {
+        const int segments = 10;
+        var b = new MeshBuilder();
+        var mirror = right ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1, 1, 1);
+        b.Matrix = Matrix4x4.CreateRotationZ(-MathF.PI / 2) * mirror;
+        b.AddCylinder(Vector3.Zero, radius, radius, width, segments, Tyre);
+        b.Matrix = mirror;
+        Disc(b, width / 2 + 0.002f, radius * 0.62f, segments, Rim);
+        return b.Build($"Plain wheel {radius:0.00} {(right ? "right" : "left")}");
+    }
+
     private static Mesh Build(float radius, float width, bool right)
     {
         var b = new MeshBuilder();

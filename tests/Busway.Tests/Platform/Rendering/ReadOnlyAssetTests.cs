@@ -76,4 +76,28 @@ public class ReadOnlyAssetTests
         Assert.True(original.PixelData.SequenceEqual(copy.PixelData));
         Assert.Throws<InvalidOperationException>(() => copy.SetPixel(0, 0, Color.Black));
     }
+
+    [Fact]
+    public void APictureKeptOnTheGpuOnlyHoldsItsPixelsUntilTheHostLetsGoThenRefusesToBeRead()
+    {
+        Assert.Throws<InvalidOperationException>(() => new Texture2D(2, 2, "Atlas").KeepOnGpuOnly());
+
+        var picture = Picture().KeepOnGpuOnly();
+        var copy = picture.ReadOnlyCopy();
+        Assert.True(copy.GpuOnly);
+        // Headless nothing is uploaded, so the pixels stay readable.
+        Assert.Equal(Color.White, picture.GetPixel(1, 1));
+
+        picture.LetGoOfPixels();
+        var e = Assert.Throws<InvalidOperationException>(() => picture.GetPixel(1, 1));
+        Assert.Contains("'Picture'", e.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidOperationException>(() => _ = picture.PixelData.Length);
+        Assert.Throws<InvalidOperationException>(() => picture.ReadOnlyCopy());
+        Assert.Equal((4, 4), (picture.Width, picture.Height));
+
+        // A picture not marked keeps its pixels whatever the host does.
+        var kept = Picture();
+        kept.LetGoOfPixels();
+        Assert.Equal(Color.White, kept.GetPixel(0, 0));
+    }
 }

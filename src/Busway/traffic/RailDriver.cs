@@ -1,0 +1,73 @@
+using Busway.Platform;
+
+namespace Busway.Traffic;
+
+/// <summary>
+/// What moving a vehicle along the network needs of its driver, whichever of the three it is: the
+/// node it heads for, its top speed, whether it waits at stop nodes, its lights and wheels, and
+/// whether it is in the middle of something (a hold, a swerve, backing off) that only the full
+/// driver can finish.
+/// </summary>
+internal sealed class RailDriver
+{
+    private readonly Vehicle_TrafficHandler? _car;
+    private readonly Bike_TrafficHandler? _bike;
+    private readonly Vehicle_Traffic_OverTake? _overtaker;
+
+    private RailDriver(Component driver)
+    {
+        Component = driver;
+        _car = driver as Vehicle_TrafficHandler;
+        _bike = driver as Bike_TrafficHandler;
+        _overtaker = driver as Vehicle_Traffic_OverTake;
+    }
+
+    /// <summary>The driver on a traffic vehicle's root, or null when it has none.</summary>
+    public static RailDriver? Of(GameObject vehicle)
+    {
+        Component? driver = vehicle.GetComponent<Vehicle_TrafficHandler>();
+        driver ??= vehicle.GetComponent<Bike_TrafficHandler>();
+        driver ??= vehicle.GetComponent<Vehicle_Traffic_OverTake>();
+        return driver == null ? null : new RailDriver(driver);
+    }
+
+    public Component Component { get; }
+
+    public GameObject? CurrentNode
+    {
+        get => _car != null ? _car.CurrentNode : _bike != null ? _bike.CurrentNode : _overtaker!.CurrentNode;
+        set
+        {
+            if (_car != null) _car.CurrentNode = value;
+            else if (_bike != null) _bike.CurrentNode = value;
+            else _overtaker!.CurrentNode = value;
+        }
+    }
+
+    /// <summary>Cars and bikes wait at stop nodes; the overtaking car drives through them.</summary>
+    public bool HoldsAtStops => _overtaker == null;
+
+    /// <summary>Holding (at a stop node or for a target), swerving or backing off: the full driver finishes that first.</summary>
+    public bool Busy => _car != null ? _car.isBraking : _bike != null ? _bike.isBraking : _overtaker!.Reversing || _overtaker.isOverTaking;
+
+    /// <summary>Top speed in km/h.</summary>
+    public float MaxSpeed => _car != null ? _car.MaxSpeed : _bike != null ? _bike.MaxSpeed : _overtaker!.MaxSpeed;
+
+    public float MaxSteerAngle => _car != null ? _car.MaxSteerAngle : _bike != null ? _bike.MaxSteerAngle : _overtaker!.MaxSteerAngle;
+
+    public float SensorLength => _car != null ? _car.SensorLength : _bike != null ? _bike.SensorLength : _overtaker!.SensorLength;
+
+    /// <summary>The ring-breaking hold of cars and bikes; the overtaking car has none.</summary>
+    public TrafficHold? Hold => _car?.Hold ?? _bike?.Hold;
+
+    public GameObject[] BackLights => _car != null ? _car.BackLights : _bike != null ? _bike.BackLights : _overtaker!.BackLights;
+
+    public WheelCollider[] Wheels => _car != null ? _car.WheelColliders : _bike != null ? _bike.WheelColliders : _overtaker!.WheelColliders;
+
+    /// <summary>The driver takes over a wait at the stop node it stands at: its own hold, lights and move on.</summary>
+    public void WaitAtStop()
+    {
+        if (_car != null) _car.GetNextNode();
+        else _bike?.GetNextNode();
+    }
+}
