@@ -132,37 +132,31 @@ internal sealed class CanvasPainter
     /// <summary>A wedge from the top of the rectangle sweeping round its centre, as a textured triangle fan.</summary>
     private static void DrawRadial(Raylib_cs.Texture2D texture, Rectangle src, Rect r, float amount, bool clockwise, RlColor color)
     {
-        var points = new List<Vector2> { new(0.5f, 0f) };
         var sweep = amount * 360f;
-        foreach (var corner in new[] { 45f, 135f, 225f, 315f })
-            if (corner < sweep) points.Add(OnSquare(corner));
-        points.Add(OnSquare(sweep));
-        if (!clockwise)
-            for (var i = 0; i < points.Count; i++) points[i] = points[i] with { X = 1 - points[i].X };
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        // Begin opens a new draw when the mode changes, which resets its texture: bind after it.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 0; i + 1 < points.Count; i++)
+        TexturedTriangles.Begin(texture.Id, color);
+        var from = new Vector2(0.5f, 0f);
+        foreach (var corner in Corners)
         {
-            Vertex(new Vector2(0.5f, 0.5f));
-            Vertex(points[i]);
-            Vertex(points[i + 1]);
+            if (corner >= sweep) break;
+            Wedge(from, OnSquare(corner));
+            from = OnSquare(corner);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        Wedge(from, OnSquare(sweep));
+        TexturedTriangles.End();
 
-        void Vertex(Vector2 p)
+        void Wedge(Vector2 a, Vector2 b)
         {
-            Rlgl.TexCoord2f((src.X + p.X * src.Width) / texture.Width, (src.Y + p.Y * src.Height) / texture.Height);
-            Rlgl.Vertex2f(r.X + p.X * r.Width, r.Y + p.Y * r.Height);
+            var middle = new Vector2(0.5f, 0.5f);
+            TexturedTriangles.Triangle(Screen(middle), Uv(middle), Screen(a), Uv(a), Screen(b), Uv(b));
         }
+
+        Vector2 Mirror(Vector2 p) => clockwise ? p : p with { X = 1 - p.X };
+        Vector2 Screen(Vector2 p) => new(r.X + Mirror(p).X * r.Width, r.Y + Mirror(p).Y * r.Height);
+        Vector2 Uv(Vector2 p) => new((src.X + Mirror(p).X * src.Width) / texture.Width, (src.Y + Mirror(p).Y * src.Height) / texture.Height);
     }
+
+    /// <summary>The square's corners, clockwise from straight up, where a radial fill's edge bends.</summary>
+    private static readonly float[] Corners = [45f, 135f, 225f, 315f];
 
     /// <summary>Where a ray from the centre, at an angle clockwise from straight up, meets the unit square's edge.</summary>
     private static Vector2 OnSquare(float degrees)

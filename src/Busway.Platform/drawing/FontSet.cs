@@ -39,8 +39,11 @@ internal sealed class FontSet : IDisposable
 
     public static Vector2 Measure(Font font, string text, float size) => Raylib.MeasureTextEx(font, text, size, 0);
 
-    public static void Draw(Font font, string text, Vector2 position, float size, Raylib_cs.Color color) =>
-        Raylib.DrawTextEx(font, text, position, size, 0, color);
+    /// <summary>Draws zero-terminated UTF-8 text, as <see cref="TextBlock"/> keeps it.</summary>
+    public static unsafe void Draw(Font font, byte[] utf8, Vector2 position, float size, Raylib_cs.Color color)
+    {
+        fixed (byte* p = utf8) Raylib.DrawTextEx(font, (sbyte*)p, position, size, 0, color);
+    }
 
     public void Dispose()
     {

@@ -6,18 +6,25 @@ namespace Busway.Platform;
 
 /// <summary>
 /// Draws a <see cref="MapView"/>: a background disc, the picture's window as a textured fan of
-/// triangles, then its lines clipped to the disc and its dots.
+/// triangles, then its lines clipped to the disc and its dots. The background is left out when an
+/// opaque picture fills the whole window, as it would be hidden pixel for pixel: on software GL
+/// every blended pixel counts.
 /// </summary>
 internal sealed class MapPainter(GpuCache gpu)
 {
     private const int RimSegments = 72;
+
+    private Platform.Texture2D? _checked;
+    private int _checkedVersion;
+    private bool _checkedOpaque;
 
     public void Draw(MapView map, Rect r, Color tint, float scale)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-        Raylib.DrawCircleSector(centre, radius, 0, 360, RimSegments, Rl(map.Background * tint));
+        if (!(tint.A8 == 255 && map.Picture is { } shown && FillsWindow(map, shown) && IsOpaque(shown)))
+            Raylib.DrawCircleSector(centre, radius, 0, 360, RimSegments, Rl(map.Background * tint));
         if (map.Picture is { } picture) DrawPicture(map, gpu.Get(picture), picture.Width, picture.Height, centre, radius, Rl(tint));
         foreach (var line in map.Lines) DrawLine(map, line, centre, radius, scale, tint);
         foreach (var dot in map.Dots) DrawDot(map, dot, centre, radius, scale, tint);
@@ -25,32 +32,49 @@ internal sealed class MapPainter(GpuCache gpu)
 
     private static void DrawPicture(MapView map, Raylib_cs.Texture2D texture, int width, int height, Vector2 centre, float radius, RlColor color)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        // Begin opens a new draw when the mode changes, which resets its texture: bind after it.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var previous = Rim(0);
+        TexturedTriangles.Begin(texture.Id, color);
+        var middle = Vertex(Vector2.Zero);
+        var previous = Vertex(Rim(0));
         for (var i = 1; i <= RimSegments; i++)
         {
-            var next = Rim(i);
-            Vertex(Vector2.Zero);
-            Vertex(previous);
-            Vertex(next);
+            var next = Vertex(Rim(i));
+            TexturedTriangles.Triangle(middle.At, middle.Uv, next.At, next.Uv, previous.At, previous.Uv);
             previous = next;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        TexturedTriangles.End();
 
-        void Vertex(Vector2 w)
+        (Vector2 At, Vector2 Uv) Vertex(Vector2 w)
         {
             var p = map.FromWindow(w);
-            Rlgl.TexCoord2f(p.X / width, p.Y / height);
-            Rlgl.Vertex2f(centre.X + w.X * radius, centre.Y + w.Y * radius);
+            return (centre + w * radius, new Vector2(p.X / width, p.Y / height));
         }
+    }
+
+    /// <summary>True when the window's whole disc lies on the picture, so none of the background shows.</summary>
+    internal static bool FillsWindow(MapView map, Platform.Texture2D picture)
+    {
+        var half = map.Span * 0.5f;
+        var c = map.Centre;
+        return half > 0 && c.X - half >= 0 && c.Y - half >= 0 && c.X + half <= picture.Width && c.Y + half <= picture.Height;
+    }
+
+    /// <summary>Whether every pixel of the picture is fully opaque, worked out again only when the picture changes.</summary>
+    private bool IsOpaque(Platform.Texture2D picture)
+    {
+        if (_checked != picture || _checkedVersion != picture.Version)
+        {
+            _checked = picture;
+            _checkedVersion = picture.Version;
+            _checkedOpaque = AllOpaque(picture.PixelData);
+        }
+        return _checkedOpaque;
+    }
+
+    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     private static Vector2 Rim(int i)

@@ -17,6 +17,7 @@ public sealed class WindowDevices : IDevices, IDisposable
     private readonly GpuCache _gpu = new();
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
+    private readonly TextPainter _text;
     private readonly CanvasPainter _canvas;
     private readonly GuiPainter _gui;
     private readonly AudioMixer _audio;
@@ -38,10 +39,10 @@ public sealed class WindowDevices : IDevices, IDisposable
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         log ??= new Log();
         _fonts = new FontSet(log);
-        var text = new TextPainter(_fonts);
+        _text = new TextPainter(_fonts);
         _scene = new SceneRenderer(_gpu, Stats);
-        _canvas = new CanvasPainter(_gpu, text);
-        _gui = new GuiPainter(_gpu, text);
+        _canvas = new CanvasPainter(_gpu, _text);
+        _gui = new GuiPainter(_gpu, _text);
         _audio = new AudioMixer(options.Audio);
         if (options.Audio && !_audio.Ready) log.Warn("no sound device: the game runs silent");
     }
@@ -99,6 +100,7 @@ public sealed class WindowDevices : IDevices, IDisposable
         _drawTimer.Restart();
         Stats.Reset();
         _gpu.Sweep();
+        _text.NextFrame();
         int w = ScreenWidth, h = ScreenHeight;
         Raylib.BeginDrawing();
         _scene.Draw(RenderWorld.For(engine), w, h, engine.CollectGizmos());

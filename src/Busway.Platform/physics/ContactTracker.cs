@@ -7,14 +7,18 @@ namespace Busway.Platform;
 /// Collision contacts. Jitter reports a new arbiter (shape pair) on the stepping thread before the
 /// solver acts, so the velocities read then are the impact ones. Several arbiters between the same
 /// two colliders (a box on many ground triangles) count as one touch: a collider pair is entered
-/// when its first arbiter appears. Entries are delivered after the step.
+/// when its first arbiter appears. Entries are delivered after the step, in the order of the
+/// collider pairs, and a pair that gains several arbiters in one step is reported from the one
+/// with the lowest shape ids: Jitter raises new arbiters in the order of its broad-phase table,
+/// which follows a hash seeded afresh in every process.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _world;
     private readonly HashSet<Arbiter> _touching = new();
     private readonly Dictionary<long, int> _pairs = new();
-    private readonly List<(Collider A, Collider B, PhysicsBody BodyA, PhysicsBody BodyB, Vector3 Velocity, ContactPoint[] Points)> _entered = new();
+    private readonly List<Entry> _entered = new();
+    private readonly Dictionary<long, int> _enteredThisStep = new();
     private readonly Action<Arbiter> _begin;
     private readonly Action<Arbiter> _end;
 
@@ -41,7 +45,9 @@ internal sealed class ContactTracker
 
     public void Dispatch(Engine engine)
     {
-        foreach (var (a, b, bodyA, bodyB, velocity, points) in _entered)
+        _entered.Sort(EntryOrder);
+        _enteredThisStep.Clear();
+        foreach (var (_, _, a, b, bodyA, bodyB, velocity, points) in _entered)
         {
             var towardA = new ContactPoint[points.Length];
             for (var i = 0; i < points.Length; i++) towardA[i] = points[i] with { Normal = -points[i].Normal };
@@ -61,7 +67,9 @@ internal sealed class ContactTracker
         var key = Key(a.Collider, b.Collider);
         _pairs.TryGetValue(key, out var count);
         _pairs[key] = count + 1;
-        if (count > 0) return;
+        var shapes = ShapeKey(arbiter);
+        var earlier = -1;
+        if (count > 0 && (!_enteredThisStep.TryGetValue(key, out earlier) || _entered[earlier].Shapes <= shapes)) return;
 
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
@@ -91,7 +99,14 @@ internal sealed class ContactTracker
             for (var i = 0; i < ordered.Length; i++) ordered[i] = ordered[i] with { Normal = -ordered[i].Normal };
             velocity = -velocity;
         }
-        _entered.Add((a.Collider, b.Collider, a.Body, b.Body, velocity, ordered));
+        var entry = new Entry(key, shapes, a.Collider, b.Collider, a.Body, b.Body, velocity, ordered);
+        if (earlier >= 0)
+        {
+            _entered[earlier] = entry;
+            return;
+        }
+        _enteredThisStep[key] = _entered.Count;
+        _entered.Add(entry);
     }
 
     private void End(Arbiter arbiter)
@@ -110,6 +125,16 @@ internal sealed class ContactTracker
         var found = _world.TryGetShape(data.Key.Key1, out a!) & _world.TryGetShape(data.Key.Key2, out b!);
         return found;
     }
+
+    private static int EntryOrder(Entry x, Entry y) => x.Pair != y.Pair ? x.Pair.CompareTo(y.Pair) : x.Shapes.CompareTo(y.Shapes);
+
+    private static UInt128 ShapeKey(Arbiter arbiter)
+    {
+        ref var key = ref arbiter.Handle.Data.Key;
+        return ((UInt128)key.Key1 << 64) | key.Key2;
+    }
+
+    private readonly record struct Entry(long Pair, UInt128 Shapes, Collider A, Collider B, PhysicsBody BodyA, PhysicsBody BodyB, Vector3 Velocity, ContactPoint[] Points);
 
     private static long Key(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -47,7 +47,11 @@ public sealed class PhysicsWorld : IDisposable
     private PhysicsWorld(Engine engine)
     {
         _engine = engine;
-        _world = new World { SubstepCount = 4 };
+        // Jitter's broad phase keeps its pairs in a table ordered by the runtime's per-process hash
+        // seed, so contacts that begin in the same step join the regular solver in a different
+        // order every run; the deterministic solver takes each group of touching bodies in the
+        // order of their shapes, and a headless run repeats exactly.
+        _world = new World { SubstepCount = 4, SolveMode = SolveMode.Deterministic };
         _world.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
         _pairFilter = PairFilter;
         _world.DynamicTree.Filter = _pairFilter;

@@ -37,6 +37,10 @@ internal sealed class RailRide
     private float _yaw;
 
     private readonly BoxCollider _hull;
+    private readonly Traffic_WheelMovement[] _pivots;
+    private float _spin;
+    private float _standing;
+    private bool _letGo;
 
     private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull)
     {
@@ -44,6 +48,7 @@ internal sealed class RailRide
         Body = body;
         Driver = driver;
         _hull = hull;
+        _pivots = vehicle.GetComponentsInChildren<Traffic_WheelMovement>(includeInactive: true).Where(p => p.TargetCollider != null).ToArray();
         _halfLength = hull.Size.Z / 2;
         _halfWidth = hull.Size.X / 2;
         _centre = hull.Center.Z;
@@ -103,6 +108,8 @@ internal sealed class RailRide
         T.SetPositionAndRotation(T.Position, MathX.FromEuler(0, _yaw, 0));
         Body.Enabled = false;
         Driver.Component.Enabled = false;
+        // The visible wheels turn with the vehicle's own speed from here on, in the vehicle's frame.
+        foreach (var pivot in _pivots) pivot.Enabled = false;
         Speed = MathF.Max(0, speed);
         StopLeft = 0;
         OnRails = true;
@@ -127,6 +134,8 @@ internal sealed class RailRide
     {
         var waiting = StopLeft > 0;
         _hull.Enabled = true;
+        foreach (var w in Driver.Wheels) w.Roll(Speed, 0);
+        foreach (var pivot in _pivots) pivot.Enabled = true;
         Body.Enabled = true;
         Body.Velocity = Flat(T.Forward) * Speed;
         Body.AngularVelocity = Vector3.Zero;
@@ -162,21 +171,28 @@ internal sealed class RailRide
             hold.End(dt);
         }
 
+        // The overtaking car has no hold to break a ring with, and out on the network it cannot swerve
+        // past: after standing as long as a ring's patience behind something it crawls on through.
+        _standing = ahead != null && Speed < 0.1f ? _standing + dt : 0;
+        if (hold == null && _standing > TrafficHold.Patience) _letGo = true;
+        else if (ahead == null) _letGo = false;
+
         var target = Driver.MaxSpeed / 3.6f;
         if (StopLeft > 0) target = 0;
-        else if (hold is { Releasing: true }) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
+        else if (hold is { Releasing: true } || _letGo) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
         else if (ahead != null) target = MathF.Min(target, MathF.Sqrt(2 * FollowBraking * MathF.Max(0, gap - StandingGap)));
         Speed = target > Speed ? MathF.Min(target, Speed + Acceleration * dt) : MathF.Max(target, Speed - Braking * dt);
 
-        var steer = TrafficTargets.SteerTowards(T, node, Driver.MaxSteerAngle);
+        var position = T.Position;
+        var steer = Steer(position, node.Transform.Position);
         _yaw = (_yaw + Speed / _wheelbase * MathF.Tan(steer * MathX.Deg2Rad) * dt * MathX.Rad2Deg) % 360f;
         var rotation = MathX.FromEuler(0, _yaw, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        T.SetPositionAndRotation(T.Position + forward * (Speed * dt), rotation);
+        T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
         var wheels = Driver.Wheels;
         wheels[0].SteerAngle = steer;
         wheels[1].SteerAngle = steer;
-        foreach (var w in wheels) w.Roll(Speed, dt);
+        TurnWheels(steer, dt);
 
         if (StopLeft > 0)
         {
@@ -214,6 +230,28 @@ internal sealed class RailRide
             nearest = other;
         }
         return nearest;
+    }
+
+    /// <summary>The driver's own steer for a node (the sideways share of the way to it times the full lock), from the heading on the network.</summary>
+    private float Steer(Vector3 from, Vector3 node)
+    {
+        var p = node - from;
+        var length = p.Length();
+        var yaw = _yaw * MathX.Deg2Rad;
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        return length < 1e-4f ? 0f : Vector3.Dot(p, right) / length * Driver.MaxSteerAngle;
+    }
+
+    /// <summary>The visible wheels roll on and the front ones show the steer, in the vehicle's own frame (it stays level on the network).</summary>
+    private void TurnWheels(float steer, float dt)
+    {
+        if (_pivots.Length == 0) return;
+        _spin = (_spin + Speed / _pivots[0].TargetCollider!.Radius * dt) % (2 * MathF.PI);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steer * MathX.Deg2Rad) * roll;
+        var wheels = Driver.Wheels;
+        foreach (var pivot in _pivots)
+            pivot.Transform.LocalRotation = pivot.TargetCollider == wheels[0] || pivot.TargetCollider == wheels[1] ? turn : roll;
     }
 
     private bool Near(RailRide other, float within) => Vector2.DistanceSquared(Footprint.Centre, other.Footprint.Centre) < within * within;

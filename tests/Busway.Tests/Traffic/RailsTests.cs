@@ -83,8 +83,11 @@ public sealed class RailsTests
         Assert.All(driver.BackLights, l => Assert.False(l.ActiveSelf));
         road.T.RunSeconds(3f);
         Assert.InRange(ride.Speed, TrafficVehicleRig.CarTopSpeed / 3.6f - 0.1f, TrafficVehicleRig.CarTopSpeed / 3.6f + 0.1f);
-        // The wheels roll at the speed it drives.
-        Assert.InRange(TrafficTargets.Kmh(driver.WheelColliders[2]), TrafficVehicleRig.CarTopSpeed - 0.5f, TrafficVehicleRig.CarTopSpeed + 0.5f);
+        // The visible wheels keep turning.
+        var wheel = car.Transform.Find(ModelNames.Parts.WheelRL + " Pivot")!;
+        var before = wheel.LocalRotation;
+        road.T.Step(2);
+        Assert.True(MathF.Abs(Quaternion.Dot(before, wheel.LocalRotation)) < 0.9999f, "the wheel turned");
     }
 
     [Fact]
@@ -108,6 +111,27 @@ public sealed class RailsTests
     }
 
     [Fact]
+    public void Nose_to_nose_with_a_car_on_the_network_the_overtaking_car_crawls_on_through_after_a_while()
+    {
+        using var road = new Road(busZ: -600);
+        var car = road.Car(100, 4);
+        var overtaker = TrafficVehicleRig.Overtaker(CarKind.Sedan, Color.White);
+        overtaker.Transform.SetPositionAndRotation(new Vector3(0, 0.05f, 400), MathX.FromEuler(0, 180, 0));
+        overtaker.GetComponent<Vehicle_Traffic_OverTake>()!.CurrentNode = road.Nodes[0];
+        road.T.RunUntil(() => road.Rails.OnRails == 2, 60 * 5, "both on the network");
+        // Put nose to nose in one lane out on the network, where neither can swerve.
+        overtaker.Transform.Position = car.Transform.Position + new Vector3(0, 0, 9);
+        road.T.RunSeconds(1f);
+        var (carAt, overtakerAt) = (car.Transform.Position.Z, overtaker.Transform.Position.Z);
+        Assert.True(overtakerAt - carAt > 4f, "they stand apart");
+        road.T.RunSeconds(3f);
+        Assert.InRange(overtaker.Transform.Position.Z, overtakerAt - 3f, overtakerAt + 0.1f);
+        road.T.RunSeconds(12f);
+        Assert.True(overtaker.Transform.Position.Z < carAt - 10f, "the overtaking car got past");
+        Assert.True(car.Transform.Position.Z > overtakerAt + 10f, "and the car went on");
+    }
+
+    [Fact]
     public void A_car_on_the_network_coming_near_the_bus_is_physical_again_on_its_wheels_at_its_speed()
     {
         using var road = new Road(busZ: -600);
@@ -126,6 +150,7 @@ public sealed class RailsTests
         Assert.True(car.GetComponent<Vehicle_TrafficHandler>()!.Enabled);
         road.T.Step(3);
         Assert.InRange(Vector3.Dot(body.Velocity, Vector3.UnitZ), speed - 1f, speed + 1f);
+        Assert.InRange(car.GetComponent<Vehicle_TrafficHandler>()!.CurrentSpeed, speed * 3.6f - 2f, speed * 3.6f + 2f);
         road.T.RunSeconds(2f);
         Assert.InRange(car.Transform.Position.Y, -0.2f, 0.3f);
         Assert.True(car.Transform.Up.Y > 0.99f, "upright on its wheels");

@@ -8,7 +8,8 @@ namespace Busway.World.Models;
 /// The traffic bike: a motor scooter with a helmeted rider. The root sits on the ground midway
 /// between the wheels facing +Z; the wheels are the children "Wheel F" and "Wheel R", the brake
 /// light "BackLight" starts switched off, and the rider ("Rider") is a passenger figure playing
-/// its "Ride" state.
+/// its "Ride" state. From afar the stand-ins of <see cref="VehicleDetail"/> are drawn instead, the
+/// rider fixed in the first pose of its ride.
 /// </summary>
 public static class BikeModel
 {
@@ -29,6 +30,7 @@ public static class BikeModel
     private static readonly Lazy<Mesh> BrakeMesh = new(() => BuildBrake().MakeReadOnly());
     private static readonly Lazy<Mesh> HelmetMesh = new(() => BuildHelmet().MakeReadOnly());
     private static readonly ConcurrentDictionary<(FigureBuild, float), ProceduralClip> RideClips = new();
+    private static readonly ConcurrentDictionary<(Color, int), (Mesh Distant, Mesh Far)> StandIns = new();
 
     public static GameObject Build(Color paint, Transform? parent, int riderVariant = 0)
     {
@@ -58,7 +60,55 @@ public static class BikeModel
         animator.AddState(ModelNames.States.Ride, RideClips.GetOrAdd((look.Build, look.Scale), _ => RideClip(shape, look.Scale)));
         animator.CrossFadeDuration = 0;
         animator.Play(ModelNames.States.Ride);
+
+        var (distantMesh, farMesh) = StandIns.GetOrAdd((paint, riderVariant), _ => BuildStandIns(root, paint));
+        var parts = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var distant = VehicleDetail.AddStandIns(root.Transform, distantMesh, farMesh);
+        foreach (var part in parts)
+        {
+            if (part.GameObject.Name is ModelNames.Parts.BackLight or "Shadow") VehicleDetail.NotFar(part, distant);
+            else VehicleDetail.NearOnly(part, distant);
+        }
         return root;
+    }
+
+    private static bool ShownUnder(Transform root, Transform part)
+    {
+        for (var t = part; t != root; t = t.Parent!)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The scooter and its posed rider merged into one mesh, plain wheels in place of the full ones;
+    /// and as blocks: the cowl, the leg shield, the floorboard, the tyres, and a block for each limb.
+    /// </summary>
+    private static (Mesh, Mesh) BuildStandIns(GameObject root, Color paint)
+    {
+        var distant = new MeshBuilder();
+        var far = new MeshBuilder();
+        var toRoot = root.Transform.WorldToLocal;
+        // The model may be built inside an inactive scene, so what counts is each part's own switch.
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var name = r.GameObject.Name;
+            if (name is "Shadow" || !ShownUnder(root.Transform, r.Transform)) continue;
+            var placement = r.Transform.LocalToWorld * toRoot;
+            if (name is ModelNames.Parts.WheelFront or ModelNames.Parts.WheelRear)
+            {
+                distant.Append(WheelMeshes.Plain(WheelRadius, WheelWidth, true), placement);
+                far.AddBox(placement.Translation, new Vector3(WheelWidth, 2 * WheelRadius, 2 * WheelRadius), Dark, faces: BoxFaces.All & ~BoxFaces.Bottom);
+                continue;
+            }
+            MaterialBake.Append(distant, r.Mesh!, r.SharedMaterial, placement);
+            if (r.Mesh == BodyMesh.Value || r.Mesh == TrimMesh.Value || r.Mesh == LampMesh.Value) continue;
+            MaterialBake.AppendBlock(far, r.Mesh!, r.SharedMaterial, placement);
+        }
+        var open = BoxFaces.All & ~BoxFaces.Bottom;
+        far.AddBox(new Vector3(0, 0.52f, -0.45f), new Vector3(0.36f, 0.48f, 0.9f), paint, faces: open);
+        far.AddBox(new Vector3(0, 0.68f, 0.52f), new Vector3(0.44f, 0.76f, 0.08f), paint, faces: open);
+        far.AddBox(new Vector3(0, 0.3f, 0.22f), new Vector3(0.36f, 0.05f, 0.56f), Dark, faces: open);
+        return (distant.Build("Scooter from afar").MakeReadOnly(), far.Build("Scooter blocks").MakeReadOnly());
     }
 
     private static Transform Part(Transform parent, string name, Mesh mesh, Material material)

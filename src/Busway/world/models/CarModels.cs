@@ -7,34 +7,21 @@ namespace Busway.World.Models;
 /// Traffic cars: hatchback, saloon, van and taxi in any paint. The root sits on the ground midway
 /// between the axles facing +Z; the wheels are the children "Wheel FL", "Wheel FR", "Wheel RL" and
 /// "Wheel RR" at their resting centres, and the brake lights "BackLight L" and "BackLight R"
-/// start switched off. From <see cref="DistantFrom"/> metres away the car is drawn as one merged
-/// mesh ("Distant") in place of those parts, all switching together; the brake lights and the
-/// shadow show at every distance.
+/// start switched off. From afar the stand-ins of <see cref="VehicleDetail"/> are drawn instead.
 /// </summary>
 public static class CarModels
 {
-    /// <summary>
-    /// How far the camera must be from the nearest point of the car for the merged mesh to stand in:
-    /// far enough that the turning and steering wheels and the plates are a few pixels at most.
-    /// </summary>
-    public const float DistantFrom = 40f;
-
     public static GameObject Build(CarKind kind, Color paint, Transform? parent)
     {
         var shape = CarShape.For(kind);
         var meshes = CarMeshBuilder.For(shape);
         var root = new GameObject(kind.ToString(), parent);
-        var distant = new GameObject(ModelNames.Parts.Distant, root.Transform).AddComponent<MeshRenderer>();
-        distant.Mesh = CarDistantMesh.For(shape, paint);
-        distant.SharedMaterial = ModelMaterials.Trim;
-        distant.MinViewDistance = DistantFrom;
+        var distant = VehicleDetail.AddStandIns(root.Transform, CarDistantMesh.For(shape, paint), CarDistantMesh.FarFor(shape, paint));
 
         Transform Near(Transform parent, string name, Mesh mesh, Material material)
         {
             var part = Part(parent, name, mesh, material);
-            var r = part.GameObject.GetComponent<MeshRenderer>()!;
-            r.MaxViewDistance = DistantFrom;
-            r.ViewRangeFrom = distant;
+            VehicleDetail.NearOnly(part.GameObject.GetComponent<MeshRenderer>()!, distant);
             return part;
         }
         Near(root.Transform, ModelNames.Parts.Body, meshes.Body, ModelMaterials.Paint(paint));
@@ -50,14 +37,16 @@ public static class CarModels
             wheel.LocalPosition = new Vector3(x * shape.TrackHalf, shape.WheelRadius, z * shape.Axle);
         }
         var outline = shape.Rings[0];
-        ContactShadow.Add(root.Transform, 2 * outline.HalfWidth + 0.35f, outline.Front - outline.Rear + 0.4f)
-            .LocalPosition = new Vector3(0, 0, (outline.Front + outline.Rear) / 2);
+        var shadow = ContactShadow.Add(root.Transform, 2 * outline.HalfWidth + 0.35f, outline.Front - outline.Rear + 0.4f);
+        shadow.LocalPosition = new Vector3(0, 0, (outline.Front + outline.Rear) / 2);
+        VehicleDetail.NotFar(shadow.GameObject.GetComponent<MeshRenderer>()!, distant);
         var lights = CarMeshBuilder.BackLightPositions(shape);
         foreach (var (name, at) in new[] { (ModelNames.Parts.BackLightL, lights[0]), (ModelNames.Parts.BackLightR, lights[1]) })
         {
             var light = Part(root.Transform, name, meshes.BackLight, ModelMaterials.Lamps);
             light.LocalPosition = at;
             light.GameObject.SetActive(false);
+            VehicleDetail.NotFar(light.GameObject.GetComponent<MeshRenderer>()!, distant);
         }
         return root;
     }

@@ -31,6 +31,23 @@ public static class MaterialBake
         b.Matrix = saved;
     }
 
+    /// <summary>A box over the mesh's own bounds, placed like it, in the average of its colours as <see cref="Append"/> would fold them.</summary>
+    public static void AppendBlock(MeshBuilder b, Mesh mesh, Material material, Matrix4x4 placement)
+    {
+        var sum = Vector4.Zero;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var c = (mesh.Colors?[i] ?? Color.White) * material.Color;
+            if (material.MainTexture is { } picture) c *= Sample(picture, mesh.Uv?[i] ?? Vector2.Zero);
+            sum += new Vector4(c.R, c.G, c.B, 1);
+        }
+        var mean = sum / MathF.Max(sum.W, 1);
+        var saved = b.Matrix;
+        b.Matrix = placement * saved;
+        b.AddBox(mesh.Bounds.Center, mesh.Bounds.Size, new Color(mean.X, mean.Y, mean.Z), faces: BoxFaces.All & ~BoxFaces.Bottom);
+        b.Matrix = saved;
+    }
+
     /// <summary>The texel under uv: the picture repeats outside 0..1, and 1 itself is its last row or column.</summary>
     private static Color Sample(Texture2D t, Vector2 uv)
     {

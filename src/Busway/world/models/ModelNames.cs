@@ -31,7 +31,7 @@ public static class ModelNames
         public const string WheelFront = "Wheel F", WheelRear = "Wheel R";
         public const string BackLight = "BackLight";
         public const string Rider = "Rider";
-        /// <summary>A vehicle's merged stand-in, drawn in place of its parts from afar.</summary>
-        public const string Distant = "Distant";
+        /// <summary>A vehicle's stand-ins from afar: one merged mesh, and further out a few blocks.</summary>
+        public const string Distant = "Distant", Far = "Far";
     }
 }

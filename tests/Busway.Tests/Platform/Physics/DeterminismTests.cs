@@ -11,10 +11,23 @@ public sealed class DeterminismTests
     [Fact]
     public void SameSceneGivesTheSameHashEveryRun()
     {
-        var first = Run();
-        var second = Run();
+        var first = Run(0);
+        var second = Run(0);
 
         Assert.Equal(first, second);
+    }
+
+    /// <summary>
+    /// Jitter keeps its broad-phase pairs in a table ordered by a hash the runtime seeds afresh in
+    /// every process, so a new run meets the contacts that begin in one step in another order.
+    /// Statics laid far away before the scene renumber its broad-phase entries the same way.
+    /// </summary>
+    [Fact]
+    public void OrderOfTheBroadPhaseTableChangesNothing()
+    {
+        var plain = Run(0);
+
+        Assert.All(new[] { 1, 3, 7, 12 }, padding => Assert.Equal(plain, Run(padding)));
     }
 
     [Fact]
@@ -44,10 +57,15 @@ public sealed class DeterminismTests
         return cars.Select(c => c.Body.Transform.Position).ToArray();
     }
 
-    /// <summary>A pile of boxes and spheres falling on a ramp, a trigger counting them and a car driving a circle, hashed after 300 steps.</summary>
-    private static ulong Run()
+    /// <summary>
+    /// A pile of boxes and spheres falling on a ramp, a trigger counting them and a car driving a
+    /// circle, hashed after 300 steps with every collision each body heard, in order; laid after
+    /// <paramref name="padding"/> static boxes out of everyone's way.
+    /// </summary>
+    private static ulong Run(int padding)
     {
         using var t = new PhysicsTestWorld(PhysicsThreading.SingleThreaded);
+        for (var i = 0; i < padding; i++) t.StaticBox($"Far {i}", new Vector3(1000 + 10 * i, 0, 1000), Vector3.One);
         t.Floor(400);
         var ramp = t.StaticBox("Ramp", new Vector3(0, 1, 8), new Vector3(6, 0.5f, 6));
         ramp.Transform.Rotation = MathX.FromEuler(20, 0, 0);
@@ -59,6 +77,7 @@ public sealed class DeterminismTests
             var at = new Vector3(i % 5 - 2, 3 + i / 5 * 1.1f, 8 + (i % 3) * 0.3f);
             bodies.Add(i % 2 == 0 ? t.DynamicBox($"Box {i}", at, new Vector3(0.8f, 0.6f, 0.9f), 1 + i % 4) : t.DynamicSphere($"Ball {i}", at, 0.4f, 2));
         }
+        var heard = bodies.Select(rb => rb.GameObject.AddComponent<PhysicsEvents>()).ToList();
         var car = TestCar.Small(new Vector3(-20, TestCar.RideHeight(false), 0), Quaternion.Identity);
         car.Drive(300);
         car.Steer(12);
@@ -75,6 +94,12 @@ public sealed class DeterminismTests
             Mix(ref hash, new Vector3(q.X, q.Y, q.Z));
         }
         Mix(ref hash, new Vector3(events.Enters, events.Stays, events.Exits));
+        foreach (var collision in heard.SelectMany(h => h.Collisions))
+        {
+            foreach (var c in collision.Collider.GameObject.Name) Mix(ref hash, new Vector3(c, 0, 0));
+            Mix(ref hash, collision.RelativeVelocity);
+            foreach (var point in collision.Contacts) Mix(ref hash, point.Point);
+        }
         return hash;
     }
 

@@ -36,4 +36,29 @@ public sealed class MapViewTests
         Assert.Equal(fromX, from.X, 4);
         Assert.Equal(toX, to.X, 4);
     }
+
+    [Theory]
+    [InlineData(500f, 300f, 200f, true)]
+    [InlineData(100f, 100f, 200f, true)]
+    [InlineData(99f, 300f, 200f, false)]
+    [InlineData(500f, 99f, 200f, false)]
+    [InlineData(901f, 300f, 200f, false)]
+    [InlineData(500f, 501f, 200f, false)]
+    [InlineData(500f, 300f, 0f, false)]
+    public void TheBackgroundIsHiddenOnlyWhileTheWindowLiesWhollyOnThePicture(float cx, float cy, float span, bool fills)
+    {
+        var picture = new Texture2D(1000, 600);
+        var view = new MapView { Picture = picture, Centre = new Vector2(cx, cy), Span = span, Rotation = 37f };
+        Assert.Equal(fills, MapPainter.FillsWindow(view, picture));
+    }
+
+    [Fact]
+    public void OnePixelLessThanOpaqueLetsTheBackgroundShow()
+    {
+        var picture = new Texture2D(4, 4);
+        picture.Pixels.Fill(255);
+        Assert.True(MapPainter.AllOpaque(picture.PixelData));
+        picture.Pixels[4 * 4 * 4 - 1] = 254;
+        Assert.False(MapPainter.AllOpaque(picture.PixelData));
+    }
 }

@@ -36,4 +36,36 @@ public class BikeModelTests
             Assert.True(MathF.Abs(sole.Y - 0.33f) < 0.04f && sole.Z is > 0 and < 0.5f, $"{leg} sole at {sole}");
         }
     }
+
+    [Fact]
+    public void FromAfarTheScooterAndItsRiderGiveWayToSharedStandInsAllAtOnce()
+    {
+        using var t = new TestEngine();
+        var paint = Color.FromHex("#D35400");
+        var bike = BikeModel.Build(paint, null, 1);
+        MeshRenderer Find(GameObject b, string name) => b.Transform.Find(name)!.GameObject.GetComponent<MeshRenderer>()!;
+        var distant = Find(bike, "Distant");
+        var far = Find(bike, "Far");
+        Assert.Same(distant.Mesh, Find(BikeModel.Build(paint, null, 1), "Distant").Mesh);
+        Assert.NotSame(distant.Mesh, Find(BikeModel.Build(paint, null, 2), "Distant").Mesh);
+        Assert.Contains(paint, far.Mesh!.Colors!);
+
+        var all = bike.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r != distant && r != far).ToList();
+        var helmet = bike.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.GameObject.Name == "Helmet");
+        var close = new Vector3(0, 1, -1 - (VehicleDetail.DistantFrom - 1));
+        var mid = new Vector3(0, 1, -1 - (VehicleDetail.DistantFrom + 1));
+        var away = new Vector3(0, 1, -1 - (VehicleDetail.FarFrom + 1));
+        Assert.True(helmet.InViewRange(close) && !helmet.InViewRange(mid));
+        Assert.All(all, r => Assert.False(r.InViewRange(away), r.GameObject.Name));
+        Assert.All(all.Where(r => r.GameObject.Name is not ("Shadow" or "BackLight")), r => Assert.False(r.InViewRange(mid), r.GameObject.Name));
+        Assert.True(!distant.InViewRange(close) && distant.InViewRange(mid) && !distant.InViewRange(away));
+        Assert.True(!far.InViewRange(mid) && far.InViewRange(away));
+        // A scene builds its models switched off: the merged mesh still holds the scooter and the rider.
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        var built = BikeModel.Build(paint, holder.Transform, 4);
+        Assert.True(Find(built, "Distant").Mesh!.TriangleCount > 1000);
+        // The merged rider sits where the animated one is drawn up close.
+        Assert.True(distant.Mesh!.Bounds.Max.Y > helmet.WorldBounds.Max.Y - 0.02f);
+    }
 }

@@ -56,33 +56,49 @@ public class CarModelTests
     [Theory]
     [InlineData(CarKind.Hatchback)]
     [InlineData(CarKind.Taxi)]
-    public void FromAfarOneSharedMeshInItsPaintStandsInForThePartsAndTheBackLightsStillShow(CarKind kind)
+    public void FromAfarSharedStandInsInItsPaintTakeOverFromThePartsAllAtOnce(CarKind kind)
     {
         using var t = new TestEngine();
         var red = Color.FromHex("#C0392B");
         var car = CarModels.Build(kind, red, null);
-        var distant = car.Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
-        var again = CarModels.Build(kind, red, null).Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
-        var white = CarModels.Build(kind, Color.White, null).Transform.Find("Distant")!.GameObject.GetComponent<MeshRenderer>()!;
-        Assert.Same(distant.Mesh, again.Mesh);
-        Assert.NotSame(distant.Mesh, white.Mesh);
-        Assert.Same(distant.SharedMaterial, white.SharedMaterial);
-        Assert.Null(distant.SharedMaterial.MainTexture);
-        Assert.Contains(red, distant.Mesh!.Colors!);
+        MeshRenderer Find(GameObject c, string name) => c.Transform.Find(name)!.GameObject.GetComponent<MeshRenderer>()!;
+        var again = CarModels.Build(kind, red, null);
+        var white = CarModels.Build(kind, Color.White, null);
+        foreach (var name in new[] { "Distant", "Far" })
+        {
+            Assert.Same(Find(car, name).Mesh, Find(again, name).Mesh);
+            Assert.NotSame(Find(car, name).Mesh, Find(white, name).Mesh);
+            Assert.Same(Find(car, name).SharedMaterial, Find(white, name).SharedMaterial);
+            Assert.Null(Find(car, name).SharedMaterial.MainTexture);
+            Assert.Contains(red, Find(car, name).Mesh!.Colors!);
+        }
 
-        var parts = car.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r != distant && r.GameObject.Name != "Shadow").ToList();
-        var near = parts.Where(r => !r.GameObject.Name.StartsWith("BackLight", StringComparison.Ordinal)).ToList();
+        var distant = Find(car, "Distant");
+        var far = Find(car, "Far");
+        var all = car.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var lightsAndShadow = all.Where(r => r.GameObject.Name is "Shadow" or "BackLight L" or "BackLight R").ToList();
+        var near = all.Except(lightsAndShadow).Where(r => r != distant && r != far).ToList();
         Assert.True(near.Count >= 9, "body, glass, trim, lamps, plates and four wheels");
-        var cover = distant.WorldBounds;
-        foreach (var r in near)
+        foreach (var r in near.Append(far))
         {
             var b = r.WorldBounds;
-            Assert.True(Vector3.Max(Vector3.Max(b.Max - cover.Max, cover.Min - b.Min), Vector3.Zero).Length() < 0.05f, $"{r.GameObject.Name} sticks out of the stand-in");
+            var cover = distant.WorldBounds;
+            Assert.True(Vector3.Max(Vector3.Max(b.Max - cover.Max, cover.Min - b.Min), Vector3.Zero).Length() < 0.05f, $"{r.GameObject.Name} sticks out of the merged mesh");
         }
-        var close = new Vector3(0, 1.5f, -CarModels.DistantFrom + 5);
-        var away = new Vector3(0, 1.5f, -CarModels.DistantFrom - 10);
-        Assert.All(near, r => Assert.True(r.InViewRange(close) && !r.InViewRange(away), r.GameObject.Name));
-        Assert.True(!distant.InViewRange(close) && distant.InViewRange(away));
-        Assert.All(parts.Except(near), r => Assert.True(r.InViewRange(close) && r.InViewRange(away), r.GameObject.Name));
+        // The eye behind the car at each band, just either side of where the versions change.
+        foreach (var (metres, nearShown, distantShown, lightsShown) in new[]
+        {
+            (VehicleDetail.DistantFrom - 0.5f, true, false, true),
+            (VehicleDetail.DistantFrom + 0.5f, false, true, true),
+            (VehicleDetail.FarFrom - 0.5f, false, true, true),
+            (VehicleDetail.FarFrom + 0.5f, false, false, false),
+        })
+        {
+            var eye = new Vector3(0, distant.WorldBounds.Min.Y, distant.WorldBounds.Min.Z - metres);
+            Assert.All(near, r => Assert.Equal(nearShown, r.InViewRange(eye)));
+            Assert.Equal(distantShown, distant.InViewRange(eye));
+            Assert.Equal(!nearShown && !distantShown, far.InViewRange(eye));
+            Assert.All(lightsAndShadow, r => Assert.Equal(lightsShown, r.InViewRange(eye)));
+        }
     }
 }
