@@ -22,6 +22,16 @@ public sealed class Texture2D
         _pixels = new byte[width * height * 4];
     }
 
+    private Texture2D(int width, int height, byte[] pixels, string name)
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' must be at least 1×1, not {width}×{height}");
+        if (pixels.Length != width * height * 4) throw new ArgumentException($"texture '{name}' of {width}×{height} needs {width * height * 4} bytes, not {pixels.Length}", nameof(pixels));
+        Width = width;
+        Height = height;
+        _name = name;
+        _pixels = pixels;
+    }
+
     private Texture2D(Texture2D shared)
     {
         Width = shared.Width;
@@ -165,6 +175,12 @@ public sealed class Texture2D
 
     /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>
     public void Release() => ReleaseRequested = true;
+
+    /// <summary>
+    /// A picture made over RGBA bytes painted elsewhere (rows in parallel, say), without copying them:
+    /// the texture takes the array over, and the caller changes it no more.
+    /// </summary>
+    public static Texture2D FromPixels(int width, int height, byte[] pixels, string name = "Texture") => new(width, height, pixels, name);
 
     public static Texture2D Solid(Color c, int size = 4, string name = "Solid")
     {

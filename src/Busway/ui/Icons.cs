@@ -39,6 +39,9 @@ public static class Icons
         return Sprite.Create(t.MakeReadOnly());
     }
 
+    /// <summary>The wheel's three spokes, at 90°, 210° and 330° from the top.</summary>
+    private static readonly float[] Spokes = [MathF.PI / 2, MathF.PI * 7 / 6, -MathF.PI / 6];
+
     /// <summary>The wheel drawn at <paramref name="count"/> turns from -max to +max degrees (clockwise positive).</summary>
     public static Sprite[] SteeringWheel(int count, float maxDegrees, Color rim, Color hub)
     {
@@ -65,7 +68,7 @@ public static class Icons
             if (r < 24) return hub;
             // Three spokes at 90°, 210° and 330° from the top, turned with the wheel; a mark at the top.
             var a = MathF.Atan2(d.X, -d.Y) - turn;
-            foreach (var spoke in new[] { MathF.PI / 2, MathF.PI * 7 / 6, -MathF.PI / 6 })
+            foreach (var spoke in Spokes)
             {
                 var dir = new Vector2(MathF.Sin(spoke), -MathF.Cos(spoke));
                 var local = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * r;

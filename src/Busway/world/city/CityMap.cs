@@ -74,9 +74,8 @@ public sealed class CityMap
                 pixels[i + 3] = 255;
             }
         });
-        var texture = new Texture2D(Width, Height, "City map") { Clamp = true };
-        pixels.CopyTo(texture.Pixels);
-        texture.MarkChanged();
+        var texture = Texture2D.FromPixels(Width, Height, pixels, "City map");
+        texture.Clamp = true;
         return texture;
     }
 

@@ -18,9 +18,7 @@ public static class LiveryPainter
             var (x0, y0, w, h) = LiveryLayout.Region(s);
             Parallel.For(y0, y0 + h, py => PaintRow(design, s, pixels, py, x0, w));
         }
-        var t = new Texture2D(LiveryLayout.Width, LiveryLayout.Height, design.Name);
-        pixels.CopyTo(t.Pixels);
-        t.MarkChanged();
+        var t = Texture2D.FromPixels(LiveryLayout.Width, LiveryLayout.Height, pixels, design.Name);
         design.Decorate(new LiveryCanvas(t));
         return t;
     }

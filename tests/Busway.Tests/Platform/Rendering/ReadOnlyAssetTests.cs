@@ -100,4 +100,16 @@ public class ReadOnlyAssetTests
         kept.LetGoOfPixels();
         Assert.Equal(Color.White, kept.GetPixel(0, 0));
     }
+
+    [Fact]
+    public void APictureOverPaintedBytesShowsThemAndRefusesAnArrayOfTheWrongSize()
+    {
+        byte[] pixels = [10, 20, 30, 255, 0, 0, 0, 0];
+        var picture = Texture2D.FromPixels(2, 1, pixels, "Painted");
+        Assert.Equal(Color.FromBytes(10, 20, 30), picture.GetPixel(0, 0));
+        Assert.Equal(0, picture.GetPixel(1, 0).A8);
+
+        var e = Assert.Throws<ArgumentException>(() => Texture2D.FromPixels(2, 2, pixels, "Painted"));
+        Assert.Contains("'Painted'", e.Message, StringComparison.Ordinal);
+    }
 }
