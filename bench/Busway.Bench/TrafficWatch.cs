@@ -38,12 +38,23 @@ internal sealed class TrafficWatch
 
     private static string State(GameObject car)
     {
-        if (car.GetComponent<Vehicle_TrafficHandler>() is { } c) return $"speed={c.CurrentSpeed:F1} braking={c.isBraking} slowing={c.isSlowingDown} node={Flat(c.CurrentNode!.Transform.Position)} {Held(c.Hold)} asleep={car.GetComponent<Rigidbody>()!.IsSleeping}";
-        if (car.GetComponent<Bike_TrafficHandler>() is { } b) return $"euler={b.Transform.EulerAngles} y={b.Transform.Position.Y:F2} speed={b.CurrentSpeed:F1} braking={b.isBraking} slowing={b.isSlowingDown} node={Flat(b.CurrentNode!.Transform.Position)} {Held(b.Hold)} asleep={car.GetComponent<Rigidbody>()!.IsSleeping}";
+        if (car.GetComponent<Vehicle_TrafficHandler>() is { } c) return $"speed={c.CurrentSpeed:F1} braking={c.isBraking} slowing={c.isSlowingDown} node={Flat(c.CurrentNode!.Transform.Position)} {Held(c.Hold)} {Body(car, c.WheelColliders, c.CurrentNode)}";
+        if (car.GetComponent<Bike_TrafficHandler>() is { } b) return $"euler={b.Transform.EulerAngles} y={b.Transform.Position.Y:F2} speed={b.CurrentSpeed:F1} braking={b.isBraking} slowing={b.isSlowingDown} node={Flat(b.CurrentNode!.Transform.Position)} {Held(b.Hold)} {Body(car, b.WheelColliders, b.CurrentNode)}";
         var o = car.GetComponent<Vehicle_Traffic_OverTake>()!;
         var sensor = o.FrontMiddleSensor!;
         var seen = Physics.Raycast(sensor.Position, sensor.Forward, out var hit, 30f, Physics.AllLayers) ? $"{hit.Collider!.GameObject.Name}/{hit.Collider.GameObject.Layer} at {hit.Distance:F1}" : "nothing";
-        return $"euler={car.Transform.EulerAngles} sees={seen} speed={o.CurrentSpeed:F1} reversing={o.Reversing} overtaking={o.isOverTaking} node={Flat(o.CurrentNode!.Transform.Position)}";
+        return $"euler={car.Transform.EulerAngles} sees={seen} speed={o.CurrentSpeed:F1} reversing={o.Reversing} overtaking={o.isOverTaking} node={Flat(o.CurrentNode!.Transform.Position)} {Body(car, o.WheelColliders, o.CurrentNode)}";
+    }
+
+    /// <summary>What the body and its wheels do: speed, drive torque, which wheels touch the ground, and how far the node and the bus are.</summary>
+    private static string Body(GameObject car, WheelCollider[] wheels, GameObject? node)
+    {
+        var body = car.GetComponent<Rigidbody>()!;
+        var grounded = string.Concat(wheels.Select(w => w.IsGrounded ? '1' : '0'));
+        var toNode = node == null ? float.NaN : Vector2.Distance(Flat(car.Transform.Position), Flat(node.Transform.Position));
+        var bus = GameObject.Find(LevelNames.Objects.SelectionObjects)?.Transform.Children.FirstOrDefault(c => c.GameObject.ActiveSelf);
+        var toBus = bus == null ? float.NaN : Vector2.Distance(Flat(car.Transform.Position), Flat(bus.Position));
+        return $"v={body.Velocity.Length():F2} torque={wheels[2].MotorTorque:F0} brake={wheels[2].BrakeTorque:F0} grounded={grounded} to_node={toNode:F1} to_bus={toBus:F0} asleep={body.IsSleeping}";
     }
 
     private static string Held(TrafficHold hold) =>

@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private uint _boundTexture;
     private Matrix4x4 _viewProjection;
     private readonly Plane[] _planes = new Plane[6];
+    private int _pass;
     private readonly List<PartDraw> _opaque = new();
     private readonly List<PartDraw> _transparent = new();
     private readonly List<Camera> _insets = new();
@@ -82,15 +83,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetSight(cam);
 
         ViewMath.FrustumPlanes(viewProj, _planes);
+        _pass++;
         var eye = cam.Transform.Position;
         _opaque.Clear();
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
         {
             if (renderer.Mesh == null || (cam.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            // A part measured from another renderer is settled by that one's distance before its own bounds are worked out.
+            var fromOther = renderer.MeasuredFromOther;
+            if (fromOther && !renderer.InRange(renderer.ViewRangeFrom!.DistanceInPass(eye, _pass)))
+            {
+                _stats.RenderersCulled++;
+                continue;
+            }
             var bounds = renderer.WorldBounds;
             var nearest = bounds.DistanceTo(eye);
-            if (!renderer.InViewRange(eye, nearest) || !ViewMath.Intersects(_planes, bounds))
+            if ((!fromOther && !renderer.InRange(nearest)) || !ViewMath.Intersects(_planes, bounds))
             {
                 _stats.RenderersCulled++;
                 continue;

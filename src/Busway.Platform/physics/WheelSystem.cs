@@ -15,6 +15,8 @@ internal sealed class WheelSystem
     private const int Iterations = 4;
     private const int ParallelWheels = 64;
     private const float MaxSpin = 400f;
+    /// <summary>Time constant, in seconds, of a wheel spinning down off the ground.</summary>
+    private const float FreeSpinDown = 1f;
 
     private readonly List<PhysicsBody> _cars = new();
     private readonly List<WheelCollider> _casting = new();
@@ -59,7 +61,12 @@ internal sealed class WheelSystem
             var dynamic = car.IsDynamic;
             // A parked car that is being driven must not stay asleep: its wheels push it every step.
             if (dynamic && !j.IsActive && Driven(car)) car.WakeUp();
-            if (dynamic && !j.IsActive) continue;
+            if (dynamic && !j.IsActive)
+            {
+                // A sleeping body stands still, and so do its wheels: a spin kept from before would read as speed it does not have.
+                foreach (var w in car.Wheels) w.Omega = 0;
+                continue;
+            }
             Vector3 x = j.Position;
             Quaternion q = j.Orientation;
             foreach (var w in car.Wheels)
@@ -235,6 +242,8 @@ internal sealed class WheelSystem
             var brakeSpin = w.BrakeTorque * h / inertia;
             if (!w.Grounded)
             {
+                // Bearings and air slow a free wheel, so one that spun up in the air does not turn for ever.
+                w.Omega *= 1f - h / FreeSpinDown;
                 w.Omega += w.MotorTorque * h / inertia;
                 w.Omega = MathF.Abs(w.Omega) <= brakeSpin ? 0 : w.Omega - MathF.Sign(w.Omega) * brakeSpin;
                 w.Omega = Math.Clamp(w.Omega, -MaxSpin, MaxSpin);
@@ -251,6 +260,16 @@ internal sealed class WheelSystem
             {
                 w.Omega += (w.MotorTorque * h - w.AccumulatedForward * w.Radius) / inertia;
                 w.Omega = MathF.Abs(w.Omega) <= brakeSpin ? 0 : w.Omega - MathF.Sign(w.Omega) * brakeSpin;
+                // An undriven tyre skidding over the ground is dragged towards the speed it rolls at
+                // as hard as its grip allows, and its bearings slow it even when it barely touches,
+                // so a spin left from driving dies away.
+                if (w.MotorTorque == 0)
+                {
+                    w.Omega *= 1f - h / FreeSpinDown;
+                    var slip = w.Omega - rolling / w.Radius;
+                    var drag = w.SlidingGrip * w.ForwardFriction * w.Load * w.Radius * h / inertia;
+                    w.Omega -= MathF.Abs(slip) <= drag ? slip : MathF.Sign(slip) * drag;
+                }
                 w.Omega = Math.Clamp(w.Omega, -MaxSpin, MaxSpin);
             }
             w.ForwardSlip = w.Omega * w.Radius - rolling;

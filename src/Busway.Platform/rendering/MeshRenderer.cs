@@ -33,14 +33,25 @@ public sealed class MeshRenderer : Component
     public MeshRenderer? ViewRangeFrom { get; set; }
 
     /// <summary>Whether an eye at this point lies within the renderer's range of view distances.</summary>
-    public bool InViewRange(Vector3 eye) => InViewRange(eye, WorldBounds.DistanceTo(eye));
+    public bool InViewRange(Vector3 eye) => InRange((MeasuredFromOther ? ViewRangeFrom! : this).WorldBounds.DistanceTo(eye));
 
-    /// <summary>As <see cref="InViewRange(Vector3)"/>, given how far the eye is from this renderer's own bounds.</summary>
-    internal bool InViewRange(Vector3 eye, float nearest)
+    /// <summary>Whether the range is measured from another renderer's bounds, one that limits anything at all.</summary>
+    internal bool MeasuredFromOther => ViewRangeFrom != null && ViewRangeFrom != this && (MinViewDistance > 0 || !float.IsPositiveInfinity(MaxViewDistance));
+
+    internal bool InRange(float distance) => distance >= MinViewDistance && distance < MaxViewDistance;
+
+    private int _measuredPass = -1;
+    private float _measuredDistance;
+
+    /// <summary>How far one drawing pass's eye is from these bounds, worked out once a pass however many parts measure from them.</summary>
+    internal float DistanceInPass(Vector3 eye, int pass)
     {
-        if (MinViewDistance <= 0 && float.IsPositiveInfinity(MaxViewDistance)) return true;
-        if (ViewRangeFrom != null && ViewRangeFrom != this) nearest = ViewRangeFrom.WorldBounds.DistanceTo(eye);
-        return nearest >= MinViewDistance && nearest < MaxViewDistance;
+        if (pass != _measuredPass)
+        {
+            _measuredPass = pass;
+            _measuredDistance = WorldBounds.DistanceTo(eye);
+        }
+        return _measuredDistance;
     }
 
     public Material[] SharedMaterials

@@ -16,6 +16,7 @@ internal sealed class UiSystem
 
     private readonly Engine _engine;
     private readonly List<UiNode> _nodes = new();
+    private readonly List<Canvas> _roots = new();
     private int _stamp;
     private Selectable? _hovered;
     private Selectable? _pressed;
@@ -42,9 +43,11 @@ internal sealed class UiSystem
     public int NextStamp() => ++_stamp;
 
     /// <summary>Root canvases, bottom first: by sort order, then in the order they were enabled.</summary>
-    public List<Canvas> RootCanvases()
+    public List<Canvas> RootCanvases() => RootCanvases(new List<Canvas>());
+
+    private List<Canvas> RootCanvases(List<Canvas> list)
     {
-        var list = new List<Canvas>();
+        list.Clear();
         foreach (var c in Canvases)
             if (c.IsRoot) list.Add(c);
         list.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableStamp.CompareTo(b.EnableStamp));
@@ -55,7 +58,8 @@ internal sealed class UiSystem
     public void Walk(int screenWidth, int screenHeight, List<UiNode> into)
     {
         into.Clear();
-        foreach (var canvas in RootCanvases())
+        // Walked several times a frame (drawing under and over the immediate GUI, the pointer): one list serves them all.
+        foreach (var canvas in RootCanvases(_roots))
             Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, canvas, into);
     }
 

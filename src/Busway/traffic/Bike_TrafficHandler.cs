@@ -41,13 +41,29 @@ public sealed class Bike_TrafficHandler : Component
         Sensors();
         VehicleMove();
         CheckForWayPoints();
+        if (Recovery.Update(GameObject, CurrentNode!, Hold.ByBus, Time.FixedDeltaTime) is { } placed) CurrentNode = placed;
     }
 
     /// <summary>Who the rays last saw, and whether this bike is the one let go from a ring of vehicles holding one another.</summary>
     public TrafficHold Hold { get; private set; } = new();
 
-    // A copy of a template must not share the template's hold.
-    protected override void Awake() => Hold = new TrafficHold();
+    /// <summary>Backs the driver off when it pushes without moving.</summary>
+    public TrafficBackOff BackOff { get; private set; } = new();
+
+    /// <summary>Sets the vehicle back on the network when it is lost out of the player's sight.</summary>
+    public TrafficRecovery Recovery { get; private set; } = new();
+
+    private Rigidbody Body => _body ??= GetComponent<Rigidbody>()!;
+    private Rigidbody? _body;
+
+    // A copy of a template must not share the template's records.
+    protected override void Awake()
+    {
+        Hold = new TrafficHold();
+        BackOff = new TrafficBackOff();
+        Recovery = new TrafficRecovery();
+        _body = null;
+    }
 
     internal void Sensors()
     {
@@ -85,7 +101,11 @@ public sealed class Bike_TrafficHandler : Component
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
         if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
-        RpcRemoteVehicleMove(CurrentTorque, TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle));
+        var steer = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
+        // Backed off and still in a ring: the next of the ring gets the turn to go.
+        if (BackOff.Update(CurrentTorque > 0, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();
+        if (BackOff.Active && !isBraking) RpcRemoteVehicleMove(-MaxTorque, -steer);
+        else RpcRemoteVehicleMove(CurrentTorque, steer);
     }
 
     internal void CheckForWayPoints()

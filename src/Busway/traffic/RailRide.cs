@@ -119,10 +119,11 @@ internal sealed class RailRide
 
     /// <summary>
     /// Puts the vehicle back into the physics world, rolling at its speed, unless it stands on
-    /// another vehicle; its driver takes over, a wait at a stop node included. False leaves it on the network.
+    /// another vehicle or in the solid roadside (a wide loop round a node it missed can cut a corner); its driver takes over, a wait at a stop node included. False leaves it on the network.
     /// </summary>
     public bool TryRejoin(IReadOnlyList<RailRide> all)
     {
+        if (InRoadside()) return false;
         foreach (var other in all)
             if (other != this && Near(other, _halfLength * 2 + 8f) && Footprint.Overlaps(other.Footprint, RejoinMargin)) return false;
         Rejoin();
@@ -263,6 +264,12 @@ internal sealed class RailRide
         var way = new Vector3(to.X - from.X, 0, to.Z - from.Z);
         var length = way.Length();
         return length < 1e-3f || !Physics.Raycast(from, way / length, length, 1 << CityNames.Layers.Roadside);
+    }
+
+    private bool InRoadside()
+    {
+        var at = T.Position + new Vector3(0, RouteCheckHeight, 0);
+        return Physics.Raycast(at, -Vector3.UnitY, RouteCheckHeight, 1 << CityNames.Layers.Roadside);
     }
 
     private void Lights(bool on)

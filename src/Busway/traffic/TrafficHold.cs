@@ -18,12 +18,15 @@ public sealed class TrafficHold
     public const float Grace = 1f;
     /// <summary>Longest ring looked for.</summary>
     public const int MaxRing = 8;
+    /// <summary>A let-go driver that could not get out gives its turn to the others of its ring for this long.</summary>
+    public const float GiveWaySeconds = 8f;
 
     private static int _nextId;
 
     private readonly List<GameObject> _by = new(3);
     private bool _byBus;
     private float _sinceRing;
+    private float _givingWay;
 
     /// <summary>Creation order: a fixed tie-break for who goes first.</summary>
     public int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -33,6 +36,9 @@ public sealed class TrafficHold
 
     /// <summary>The driver breaks a ring: it ignores the other drivers of it and crawls on.</summary>
     public bool Releasing { get; private set; }
+
+    /// <summary>The rays' last look saw the bus.</summary>
+    public bool ByBus => _byBus;
 
     /// <summary>The roots the rays saw on their last look.</summary>
     public IReadOnlyList<GameObject> HeldBy => _by;
@@ -51,9 +57,21 @@ public sealed class TrafficHold
         if (!_by.Contains(root)) _by.Add(root);
     }
 
+    /// <summary>
+    /// The let-go driver is stuck nose to nose with the one it should get past: it stops being the
+    /// one let go and the next of its ring takes the turn, which it may be better placed for.
+    /// </summary>
+    public void GiveWay()
+    {
+        if (!Releasing) return;
+        Releasing = false;
+        _givingWay = GiveWaySeconds;
+    }
+
     /// <summary>Ends a look of <paramref name="dt"/> seconds and decides whether this driver is the one to break a ring.</summary>
     public void End(float dt)
     {
+        _givingWay = MathF.Max(0, _givingWay - dt);
         if (_by.Count == 0)
         {
             HeldSeconds = 0;
@@ -66,7 +84,7 @@ public sealed class TrafficHold
             Releasing = false;
             return;
         }
-        if (HeldSeconds >= Patience && LowestOfRing())
+        if (HeldSeconds >= Patience && _givingWay <= 0 && LowestOfRing())
         {
             Releasing = true;
             _sinceRing = 0;
@@ -83,7 +101,8 @@ public sealed class TrafficHold
 
     /// <summary>
     /// This driver is held, through long-held drivers of higher id only, by itself: a ring in
-    /// which it is the lowest, so exactly the lowest of each ring goes.
+    /// which it is the lowest, so exactly the lowest of each ring goes. A driver giving way counts
+    /// as higher than any.
     /// </summary>
     private bool LowestOfRing()
     {
@@ -97,7 +116,7 @@ public sealed class TrafficHold
                 {
                     if (Of(root) is not { } other) continue;
                     if (other == this) return true;
-                    if (other.Id > Id && other.HeldSeconds >= Patience && !other._byBus && seen.Add(other)) next.Add(other);
+                    if ((other.Id > Id || other._givingWay > 0) && other.HeldSeconds >= Patience && !other._byBus && seen.Add(other)) next.Add(other);
                 }
             frontier = next;
         }

@@ -22,6 +22,12 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public const float PinnedSeconds = 3f;
     /// <summary>Slower than this, in m/s, counts as not moving.</summary>
     public const float PinnedSpeed = 0.5f;
+    /// <summary>
+    /// A swerve whose ray has lost its target ends once the car is this far, about a lane's width,
+    /// from the line between its last node and its current one: held on for good it would drive
+    /// the car round in circles.
+    /// </summary>
+    public const float SwerveDrift = 3.5f;
 
     public GameObject? CurrentNode;
     public float MaxSteerAngle;
@@ -41,19 +47,34 @@ public sealed class Vehicle_Traffic_OverTake : Component
     private Rigidbody? _body;
     private float _pinned;
 
+    /// <summary>Sets the car back on the network when it is lost out of the player's sight.</summary>
+    public TrafficRecovery Recovery { get; private set; } = new();
+
+    // A copy of a template must not share the template's record.
+    protected override void Awake() => Recovery = new TrafficRecovery();
+
+    /// <summary>Where the car's present link starts: the node it last passed, or where it was placed.</summary>
+    private Vector3? _linkStart;
+
     protected override void FixedUpdate()
     {
         Sensors();
         VehicleMove();
         CheckPinned(Time.FixedDeltaTime);
         CheckForWayPoints();
+        if (Recovery.Update(GameObject, CurrentNode!, false, Time.FixedDeltaTime) is { } placed) CurrentNode = placed;
         CheckUpright(Time.FixedDeltaTime);
     }
 
     internal void Sensors()
     {
         var origin = FrontMiddleSensor!.Position;
-        if (!Physics.Raycast(origin, FrontMiddleSensor.Forward, out var hit, SensorLength)) return;
+        _linkStart ??= Transform.Position;
+        if (!Physics.Raycast(origin, FrontMiddleSensor.Forward, out var hit, SensorLength))
+        {
+            if (isOverTaking && DriftFromLink() > SwerveDrift) isOverTaking = false;
+            return;
+        }
         var distance = Vector3.Distance(hit.Point, origin);
         if (hit.Collider!.GameObject.Layer == TrafficNames.Layers.OvertakeObstacle && distance < ObstacleDistance && !Reversing)
         {
@@ -80,7 +101,13 @@ public sealed class Vehicle_Traffic_OverTake : Component
         CurrentTorque = MaxSpeed > CurrentSpeed ? MaxTorque : 0f;
         WheelColliders[2].MotorTorque = CurrentTorque;
         WheelColliders[3].MotorTorque = CurrentTorque;
-        if (!isOverTaking) SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
+        if (!isOverTaking)
+        {
+            SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
+            // Rolling backwards the same lock would swing the nose away from the node and undo the
+            // last turn forwards, so a car backing off a wall would shuttle against it for good.
+            if (Reversing && CurrentSpeed < 0) SteerInput = -SteerInput;
+        }
         WheelColliders[0].SteerAngle = SteerInput;
         WheelColliders[1].SteerAngle = SteerInput;
         RpcRemoteVehicleMove(CurrentTorque, SteerInput);
@@ -102,7 +129,21 @@ public sealed class Vehicle_Traffic_OverTake : Component
 
     internal void CheckForWayPoints()
     {
-        if (Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) < Vehicle_TrafficHandler.NodeReach) CurrentNode = TrafficTargets.NextOf(CurrentNode);
+        if (Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) >= Vehicle_TrafficHandler.NodeReach) return;
+        _linkStart = CurrentNode.Transform.Position;
+        CurrentNode = TrafficTargets.NextOf(CurrentNode);
+    }
+
+    /// <summary>How far the car stands, on the ground plan, from the line between the start of its link and <see cref="CurrentNode"/>.</summary>
+    internal float DriftFromLink()
+    {
+        var p = Flat(Transform.Position);
+        var a = Flat(_linkStart ?? Transform.Position);
+        var ab = Flat(CurrentNode!.Transform.Position) - a;
+        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+
+        static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
     }
 
     internal void CheckUpright(float dt)

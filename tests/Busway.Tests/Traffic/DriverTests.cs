@@ -90,6 +90,33 @@ public sealed class DriverTests
     public void A_roll_counts_as_tilted_strictly_between_60_and_300_degrees(float roll, bool tilted) =>
         Assert.Equal(tilted, TrafficTargets.IsTilted(roll));
 
+    [Theory]
+    // kind, bus distance from the car (0: no bus), whether the lost vehicle is set back on its node
+    [InlineData("Car", 0f, true)]
+    [InlineData("Bike", 150f, true)]
+    [InlineData("Overtaker", 0f, true)]
+    [InlineData("Car", 60f, false)]
+    public void A_vehicle_lost_for_long_is_set_back_on_its_node_where_the_bus_is_not(string kind, float bus, bool setBack)
+    {
+        using var bench = new DriverBench(Enum.Parse<DriverBench.Kind>(kind));
+        if (bus > 0)
+        {
+            var selection = new GameObject(Busway.Level.LevelNames.Objects.SelectionObjects);
+            new GameObject("City Bus", selection.Transform).Transform.Position = new Vector3(-bus, 0, 0);
+        }
+        // Held still, the vehicle never gets near its node.
+        bench.T.RunSeconds(TrafficRecovery.LostSeconds - 1);
+        Assert.Equal(Vector3.Zero, bench.Vehicle.Transform.Position);
+        bench.T.RunSeconds(2.5f);
+        var at = bench.Vehicle.Transform.Position;
+        if (setBack)
+        {
+            Assert.Equal(bench.First.Transform.Position, at);
+            Assert.Equal(0f, bench.Vehicle.Transform.EulerAngles.Y, 1);
+        }
+        else Assert.Equal(Vector3.Zero, at);
+    }
+
     [Fact]
     public void A_bike_on_its_side_stays_there()
     {

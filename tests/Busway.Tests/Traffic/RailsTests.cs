@@ -2,6 +2,7 @@ using System.Numerics;
 using Busway.Level;
 using Busway.Platform;
 using Busway.Tests.Support;
+using Busway.World.City;
 using Busway.Traffic;
 using Busway.World.Models;
 
@@ -177,6 +178,23 @@ public sealed class RailsTests
             Assert.False(!ra.OnRails && !rb.OnRails && ra.Footprint.Overlaps(rb.Footprint, 0), $"both physical on top of each other at frame {i}");
         }
         Assert.False(ra.OnRails || rb.OnRails, "both physical once apart");
+    }
+
+    [Fact]
+    public void A_car_on_the_network_stays_off_the_physics_world_while_it_stands_in_the_solid_roadside()
+    {
+        using var road = new Road(busZ: -600);
+        var car = road.Car(0, 1);
+        road.T.RunSeconds(2f);
+        var ride = road.Ride(car);
+        var wall = new GameObject("Wall") { Layer = CityNames.Layers.Roadside };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6, 4, 6);
+        wall.Transform.Position = car.Transform.Position + new Vector3(0, 2, 1);
+        road.Bus.Position = car.Transform.Position + new Vector3(0, 0, -100);
+        road.T.Step(2);
+        Assert.True(ride.OnRails, "not put back inside the wall");
+        road.T.RunSeconds(2f);
+        Assert.False(ride.OnRails, "back once out of it");
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class RingTests
     }
 
     [Fact]
-    public void Four_cars_holding_one_another_stand_a_while_then_only_the_lowest_is_let_go_and_crawls_out()
+    public void Four_cars_holding_one_another_stand_a_while_then_the_lowest_is_let_go_first_and_in_turn_all_get_out()
     {
         using var ring = new Pinwheel(busInRing: false);
         Assert.All(ring.Cars, c => Assert.NotEmpty(ring.Hold(c).HeldBy));
@@ -76,12 +76,56 @@ public sealed class RingTests
         Assert.True(letGo);
         Assert.All(ring.Cars.Where(c => c != first), c => Assert.False(ring.Hold(c).Releasing));
 
-        ring.T.RunSeconds(10f);
-        Assert.True(Flat(first.Transform.Position - ring.Start[first]) > 3f);
-        Assert.All(ring.Cars.Where(c => c != first), c => Assert.False(ring.Hold(c).Releasing));
+        // One that cannot get out backs off and gives the turn to another, until the ring has cleared.
+        var moved = new HashSet<GameObject>();
+        for (var t = 0f; t < 40f && moved.Count < ring.Cars.Count; t += TestEngine.FrameTime)
+        {
+            ring.T.Step();
+            moved.UnionWith(ring.Cars.Where(c => Flat(c.Transform.Position - ring.Start[c]) > 8f));
+        }
+        Assert.True(moved.Count == ring.Cars.Count, $"{moved.Count} of the {ring.Cars.Count} got out: {string.Join(", ", ring.Cars.Select(c => Flat(c.Transform.Position - ring.Start[c]).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))} m");
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    [Fact]
+    public void Two_cars_nose_to_nose_back_off_in_turn_and_get_past_each_other()
+    {
+        using var t = new TestEngine();
+        var ground = new GameObject("Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        // Each is a little off the other's line and heads for a node straight on past it.
+        var north = HeadOn(0.8f, 0, new Vector3(0.8f, 0, 60));
+        var southStart = north.GetComponent<BoxCollider>()!.Size.Z + 1.2f;
+        var south = HeadOn(-0.8f, southStart, new Vector3(-0.8f, 0, -60));
+        south.Transform.Rotation = MathX.FromEuler(0, 180, 0);
+        t.RunSeconds(1f);
+        Assert.NotEmpty(north.GetComponent<Vehicle_TrafficHandler>()!.Hold.HeldBy);
+        Assert.NotEmpty(south.GetComponent<Vehicle_TrafficHandler>()!.Hold.HeldBy);
+
+        var backedOff = false;
+        for (var s = 0f; s < 40f && north.Transform.Position.Z < south.Transform.Position.Z; s += TestEngine.FrameTime)
+        {
+            t.Step();
+            backedOff |= north.GetComponent<Vehicle_TrafficHandler>()!.BackOff.Active || south.GetComponent<Vehicle_TrafficHandler>()!.BackOff.Active;
+        }
+        Assert.True(north.Transform.Position.Z > south.Transform.Position.Z, $"still nose to nose: {north.Transform.Position} {south.Transform.Position}");
+        Assert.True(backedOff);
+
+        static GameObject HeadOn(float x, float z, Vector3 goal)
+        {
+            var car = TrafficVehicleRig.Car(CarKind.Sedan, Color.White);
+            var node = new GameObject("Node");
+            node.AddComponent<Traffic_Node>().NextNodes.Add(node);
+            node.Transform.Position = goal;
+            var spawn = new GameObject("Spawn Point");
+            spawn.AddComponent<Traffic_SpawnPoint>().FirstNode = node;
+            car.GetComponent<Vehicle_TrafficHandler>()!.UsedSpawnPoint = spawn;
+            car.Transform.Position = new Vector3(x, 0.6f, z);
+            return car;
+        }
+    }
 
     [Fact]
     public void A_car_held_by_the_bus_is_never_let_go()

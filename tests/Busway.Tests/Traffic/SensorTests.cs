@@ -106,4 +106,21 @@ public sealed class SensorTests
         Assert.False(bench.Overtaker.isOverTaking);
         Assert.False(bench.BackLightsOn(bench.Overtaker.BackLights));
     }
+
+    [Theory]
+    // sideways drift from the line to the node, still swerving
+    [InlineData(3f, true)]
+    [InlineData(4f, false)]
+    public void A_swerve_that_has_lost_its_target_ends_once_the_car_is_a_lane_off_its_link(float drift, bool swerving)
+    {
+        using var bench = new DriverBench(DriverBench.Kind.Overtaker);
+        var target = bench.Obstacle(8f, "Car", "TrafficVehicle");
+        bench.Overtaker.Sensors();
+        target.Transform.Root.GameObject.SetActive(false);
+        bench.Vehicle.Transform.Position = new System.Numerics.Vector3(-drift, 0, 10);
+        bench.T.Step(5);
+        Assert.Equal(swerving, bench.Overtaker.isOverTaking);
+        if (swerving) Assert.Equal(Vehicle_Traffic_OverTake.SwerveAngle, bench.Overtaker.SteerInput);
+        else Assert.True(bench.Overtaker.SteerInput > 0, $"back towards its node on the right, steering {bench.Overtaker.SteerInput}");
+    }
 }

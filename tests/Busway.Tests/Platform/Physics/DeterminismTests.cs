@@ -20,7 +20,8 @@ public sealed class DeterminismTests
     /// <summary>
     /// Jitter keeps its broad-phase pairs in a table ordered by a hash the runtime seeds afresh in
     /// every process, so a new run meets the contacts that begin in one step in another order.
-    /// Statics laid far away before the scene renumber its broad-phase entries the same way.
+    /// Statics laid far away before the scene renumber its broad-phase entries the same way; Jitter's
+    /// worker threads meet them in whatever order they finish.
     /// </summary>
     [Fact]
     public void OrderOfTheBroadPhaseTableChangesNothing()
@@ -28,6 +29,7 @@ public sealed class DeterminismTests
         var plain = Run(0);
 
         Assert.All(new[] { 1, 3, 7, 12 }, padding => Assert.Equal(plain, Run(padding)));
+        Assert.Equal(plain, Run(5, PhysicsThreading.MultiThreaded));
     }
 
     [Fact]
@@ -36,8 +38,7 @@ public sealed class DeterminismTests
         var serial = DriveCars(PhysicsThreading.SingleThreaded);
         var parallel = DriveCars(PhysicsThreading.MultiThreaded);
 
-        Assert.Equal(serial.Length, parallel.Length);
-        for (var i = 0; i < serial.Length; i++) Assert.True(Vector3.Distance(serial[i], parallel[i]) < 1e-3f, $"car {i}: {serial[i]} against {parallel[i]}");
+        Assert.Equal(serial, parallel);
     }
 
     /// <summary>Enough cars for the wheel work to be split over the worker threads, each on its own circle.</summary>
@@ -60,11 +61,11 @@ public sealed class DeterminismTests
     /// <summary>
     /// A pile of boxes and spheres falling on a ramp, a trigger counting them and a car driving a
     /// circle, hashed after 300 steps with every collision each body heard, in order; laid after
-    /// <paramref name="padding"/> static boxes out of everyone's way.
+    /// <paramref name="padding"/> static boxes out of everyone's way, stepped with the threading given.
     /// </summary>
-    private static ulong Run(int padding)
+    private static ulong Run(int padding, PhysicsThreading threading = PhysicsThreading.SingleThreaded)
     {
-        using var t = new PhysicsTestWorld(PhysicsThreading.SingleThreaded);
+        using var t = new PhysicsTestWorld(threading);
         for (var i = 0; i < padding; i++) t.StaticBox($"Far {i}", new Vector3(1000 + 10 * i, 0, 1000), Vector3.One);
         t.Floor(400);
         var ramp = t.StaticBox("Ramp", new Vector3(0, 1, 8), new Vector3(6, 0.5f, 6));

@@ -161,6 +161,38 @@ public sealed class WheelTests
         Assert.Equal(TestCar.RideHeight(false), car.Body.Transform.Position.Y, 1);
     }
 
+    [Fact]
+    public void AWheelKeepsNoSpinItsBodyDoesNotHave()
+    {
+        using var t = new PhysicsTestWorld();
+        t.StaticBox("Kerb", new Vector3(0, -0.5f, 20), new Vector3(10, 1, 10));
+        var hanging = Place(false, new Vector3(-30, 3, 20), Quaternion.Identity);
+        hanging.Body.UseGravity = false;
+        hanging.Drive(300);
+        t.FixedSteps(30);
+        var spun = hanging.Wheels[2].Rpm;
+        Assert.True(spun > 100, $"the drive spins a wheel in the air, {spun} rpm");
+        hanging.Drive(0);
+        t.FixedSteps(300);
+        Assert.True(hanging.Wheels[2].Rpm < 0.02f * spun, $"and it spins down once the drive stops, {hanging.Wheels[2].Rpm} rpm left");
+
+        var skidding = Place(false, new Vector3(0, 0, 20), Quaternion.Identity);
+        t.FixedSteps(30);
+        skidding.Body.Velocity = new Vector3(10, 0, 0);
+        skidding.Wheels[2].Omega = 150;
+        t.FixedSteps(30);
+        Assert.True(skidding.Wheels[2].Sliding, "the car still skids sideways");
+        Assert.True(MathF.Abs(skidding.Wheels[2].Rpm) < 50, $"an undriven wheel skidding sideways loses its spin, {skidding.Wheels[2].Rpm} rpm left");
+        skidding.Body.Transform.Position = new Vector3(0, 50, 60);
+
+        var parked = Place(false, new Vector3(0, 0, 20), Quaternion.Identity);
+        Assert.True(t.RunUntil(() => parked.Body.IsSleeping, 600), "the parked car fell asleep");
+        parked.Wheels[2].Omega = 80;
+        t.FixedSteps(1);
+        Assert.True(parked.Body.IsSleeping);
+        Assert.Equal(0f, parked.Wheels[2].Rpm);
+    }
+
     private static TestCar Place(bool heavy, Vector3 ground, Quaternion rotation, float drop = 0f)
     {
         var up = Vector3.Transform(Vector3.UnitY, rotation);

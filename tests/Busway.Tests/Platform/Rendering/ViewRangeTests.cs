@@ -55,4 +55,14 @@ public sealed class ViewRangeTests
         Assert.True(plain.InViewRange(Vector3.Zero));
         Assert.True(plain.InViewRange(new Vector3(0, 0, 1e6f)));
     }
+
+    [Fact]
+    public void The_stand_in_is_measured_once_a_pass_and_afresh_for_the_next_camera()
+    {
+        using var t = new TestEngine();
+        var whole = Box("Whole", null, Vector3.Zero, new Vector3(2, 2, 2));
+        Assert.Equal(9, whole.DistanceInPass(new Vector3(0, 0, 10), 1), 4);
+        Assert.Equal(9, whole.DistanceInPass(new Vector3(0, 0, 50), 1), 4);
+        Assert.Equal(49, whole.DistanceInPass(new Vector3(0, 0, 50), 2), 4);
+    }
 }
