@@ -12,6 +12,8 @@ public sealed class Texture2D
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
+    private int _opaqueVersion = -1;
+    private bool _opaque;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -81,6 +83,24 @@ public sealed class Texture2D
     public bool GpuOnly { get; private set; }
 
     internal int Version { get; private set; }
+
+    /// <summary>
+    /// True when every pixel is fully opaque, as last worked out from the pixels; a picture kept on
+    /// the GPU only works it out before letting them go.
+    /// </summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion != Version && _pixels != null)
+            {
+                _opaque = AllOpaque(_pixels);
+                _opaqueVersion = Version;
+            }
+            return _opaque && _opaqueVersion == Version;
+        }
+    }
+
     internal bool ReleaseRequested { get; set; }
     internal object? HostHandle { get; set; }
 
@@ -160,7 +180,16 @@ public sealed class Texture2D
     /// <summary>The window host's side of <see cref="KeepOnGpuOnly"/>, once the GPU has its copy.</summary>
     internal void LetGoOfPixels()
     {
-        if (GpuOnly) _pixels = null;
+        if (!GpuOnly) return;
+        _ = IsOpaque;
+        _pixels = null;
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>

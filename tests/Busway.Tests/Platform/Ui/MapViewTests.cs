@@ -57,8 +57,17 @@ public sealed class MapViewTests
     {
         var picture = new Texture2D(4, 4);
         picture.Pixels.Fill(255);
-        Assert.True(MapPainter.AllOpaque(picture.PixelData));
+        picture.MarkChanged();
+        Assert.True(picture.IsOpaque);
         picture.Pixels[4 * 4 * 4 - 1] = 254;
-        Assert.False(MapPainter.AllOpaque(picture.PixelData));
+        picture.MarkChanged();
+        Assert.False(picture.IsOpaque);
+
+        var kept = new Texture2D(2, 2);
+        kept.Pixels.Fill(255);
+        kept.MarkChanged();
+        kept.MakeReadOnly().KeepOnGpuOnly();
+        kept.LetGoOfPixels();
+        Assert.True(kept.IsOpaque);
     }
 }
