@@ -95,8 +95,8 @@ internal static class BuildingPainter
     }
 
     /// <summary>
-    /// The parapet and the gravel, and on the roof (only in the near version: from afar the roofs lie
-    /// above the eye) the stair house, plant boxes and the water tank.
+    /// The parapet's outside and the gravel, and only in the near version (from afar the roofs lie
+    /// above the eye) the parapet's inside and top, the stair house, plant boxes and the water tank.
     /// </summary>
     private static void Roof(MeshBuilder plain, MeshBuilder furniture, MeshBuilder grain, GroundRect f, float h, Color colour, CityRandom random)
     {
@@ -108,8 +108,8 @@ internal static class BuildingPainter
         {
             var j = (i + 1) % 4;
             Shapes.Wall(plain, outer[i], outer[j], h, top, colour * 0.9f);
-            Shapes.Wall(plain, inner[j], inner[i], h, top, colour * 0.75f);
-            Shapes.FlatQuad(plain, outer[i], outer[j], inner[j], inner[i], top, colour * 0.95f);
+            Shapes.Wall(furniture, inner[j], inner[i], h, top, colour * 0.75f);
+            Shapes.FlatQuad(furniture, outer[i], outer[j], inner[j], inner[i], top, colour * 0.95f);
         }
         Shapes.Flat(grain, roof, h + 0.02f, Palette.Roofs[random.Next(Palette.Roofs.Length)], 4f);
 
