@@ -89,16 +89,28 @@ internal sealed class SceneryChunks
                 if ((d & (int)band) != 0 && builders[d * _surfaceCount + (int)s] is { TriangleCount: > 0 } b) pieces.Add(b);
             return Joined(pieces);
         }
+        // In the distance the ground's pictures are worn in its vertex colours, so the chunk's ground needs no draws of its own.
+        var shaded = band == SceneryDetail.Distant;
+        var plain = shaded ? Joined(new[] { Of(Surface.Plain), Shaded(Of(Surface.Grain), Surface.Grain), Shaded(Of(Surface.Paving), Surface.Paving) }.OfType<MeshBuilder>().ToList()) : Of(Surface.Plain);
         var parts = new List<(Mesh Mesh, Surface Surface)>();
-        if (AtlasPart(Of(Surface.Plain), Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
+        if (AtlasPart(plain, Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
         for (var s = Surface.Grain; s <= Surface.Canopy; s++)
         {
-            if (s == Surface.Canopy) continue;
+            if (s == Surface.Canopy || (shaded && s is Surface.Grain or Surface.Paving)) continue;
             if (Of(s) is { TriangleCount: > 0 } b) parts.Add((b.Build(), s));
         }
         if (AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
         if (parts.Count == 0) return null;
         return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), band);
+    }
+
+    /// <summary>A textured surface's pieces in plain vertex colours, tinted by the average of its picture.</summary>
+    private static MeshBuilder? Shaded(MeshBuilder? textured, Surface surface)
+    {
+        if (textured is not { TriangleCount: > 0 }) return null;
+        var plain = new MeshBuilder();
+        plain.Append(textured.Build(), Matrix4x4.Identity, SurfaceShade.Of(surface));
+        return plain;
     }
 
     /// <summary>What the builders hold, in one; the builder itself when there is only one, null when none.</summary>

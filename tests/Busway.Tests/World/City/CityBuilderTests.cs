@@ -209,6 +209,44 @@ public class CityBuilderTests
     }
 
     [Fact]
+    public void InTheDistanceABlockWearsItsGroundPicturesInItsColoursAndKeepsAllOfItsGround()
+    {
+        using var t = new TestEngine();
+        var renderers = BuildCity().GetComponentsInChildren<MeshRenderer>().ToDictionary(r => r.GameObject.Name);
+        string[] pictured = ["City Grain", "City Paving"];
+        var top = Plan.Description.KerbHeight + 0.05f;
+        foreach (var near in renderers.Values.Where(r => r.GameObject.Name.StartsWith("Block ", StringComparison.Ordinal) && r.GameObject.Name.EndsWith(" Near", StringComparison.Ordinal)))
+        {
+            var distant = renderers[near.GameObject.Name[..^" Near".Length] + " Distant"];
+            Assert.DoesNotContain(distant.SharedMaterials, m => pictured.Contains(m.Name));
+            var ground = GroundArea(near, s => pictured.Contains(near.SharedMaterials[s].Name), top);
+            Assert.True(ground > 0, $"{near.GameObject.Name} has no ground");
+            var kept = GroundArea(distant, _ => true, top);
+            Assert.True(kept >= ground - 1e-2f * ground, $"{distant.GameObject.Name} keeps {kept:F0} m² of {ground:F0} m² of ground");
+        }
+    }
+
+    /// <summary>The area of the upward faces no higher than the given height in the renderer's submeshes that pass.</summary>
+    private static float GroundArea(MeshRenderer renderer, Func<int, bool> submesh, float top)
+    {
+        var mesh = renderer.Mesh!;
+        var v = mesh.Vertices;
+        var area = 0f;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            if (!submesh(s)) continue;
+            var tris = mesh.GetIndices(s);
+            for (var i = 0; i + 2 < tris.Length; i += 3)
+            {
+                Vector3 a = v[tris[i]], b = v[tris[i + 1]], c = v[tris[i + 2]];
+                var n = Vector3.Cross(b - a, c - a);
+                if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= top && MathF.Abs(n.Y) > 0.99f * n.Length()) area += n.Length() * 0.5f;
+            }
+        }
+        return area;
+    }
+
+    [Fact]
     public void BuildingReportsRisingProgressEndingAtOne()
     {
         using var t = new TestEngine();
