@@ -95,7 +95,7 @@ internal sealed class CityScenery
     /// One renderer per chunk under the parent, wearing the chunk's shared mesh and this city's
     /// materials; each version of a chunk is drawn only in its band of distance. What hangs overhead
     /// gives way to the camera only near by: from afar it can never come between the camera and the
-    /// bus, so it is drawn like the plain surfaces.
+    /// bus, so the versions from afar bake it in with the plain surfaces.
     /// </summary>
     public void Emit(Transform parent, CityMaterials materials)
     {
@@ -104,8 +104,7 @@ internal sealed class CityScenery
             var go = new GameObject(chunk.Name, parent);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = chunk.Mesh;
-            var near = (chunk.Detail & SceneryDetail.Near) != 0;
-            renderer.SharedMaterials = chunk.Surfaces.Select(s => !near && s == Surface.Canopy ? materials.Atlas : materials[s]).ToArray();
+            renderer.SharedMaterials = chunk.Surfaces.Select(s => materials[s]).ToArray();
             if (chunk.Detail == SceneryDetail.Always) continue;
             var (_, from, to) = SceneryChunks.Bands.Single(b => b.Band == chunk.Detail);
             renderer.MinViewDistance = from;

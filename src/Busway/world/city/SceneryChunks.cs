@@ -91,15 +91,19 @@ internal sealed class SceneryChunks
         }
         // In the distance the ground's pictures are worn in its vertex colours, so the chunk's ground needs no draws of its own.
         var shaded = band == SceneryDetail.Distant;
-        var plain = shaded ? Joined(new[] { Of(Surface.Plain), Shaded(Of(Surface.Grain), Surface.Grain), Shaded(Of(Surface.Paving), Surface.Paving) }.OfType<MeshBuilder>().ToList()) : Of(Surface.Plain);
+        // From afar what hangs overhead no longer gives way (see CityScenery.Emit), so it joins the atlas draw.
+        var ownCanopy = (band & SceneryDetail.Near) != 0;
+        List<MeshBuilder?> plainPieces = [Of(Surface.Plain)];
+        if (shaded) plainPieces.AddRange([Shaded(Of(Surface.Grain), Surface.Grain), Shaded(Of(Surface.Paving), Surface.Paving)]);
+        if (!ownCanopy) plainPieces.Add(Of(Surface.Canopy));
         var parts = new List<(Mesh Mesh, Surface Surface)>();
-        if (AtlasPart(plain, Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
+        if (AtlasPart(Joined(plainPieces.OfType<MeshBuilder>().ToList()), Of(Surface.Atlas)) is { } atlas) parts.Add((atlas, Surface.Atlas));
         for (var s = Surface.Grain; s <= Surface.Canopy; s++)
         {
             if (s == Surface.Canopy || (shaded && s is Surface.Grain or Surface.Paving)) continue;
             if (Of(s) is { TriangleCount: > 0 } b) parts.Add((b.Build(), s));
         }
-        if (AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
+        if (ownCanopy && AtlasPart(Of(Surface.Canopy), null) is { } canopy) parts.Add((canopy, Surface.Canopy));
         if (parts.Count == 0) return null;
         return new SceneryChunk(name, Combine(name, parts.Select(p => p.Mesh).ToList()), parts.Select(p => p.Surface).ToArray(), band);
     }
