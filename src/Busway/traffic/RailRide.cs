@@ -182,6 +182,8 @@ internal sealed class RailRide
         var rotation = MathX.FromEuler(0, _yaw, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
+        // Whoever reads the vehicle's velocity (the autopilot's lookout, for one) sees it move.
+        Body.Velocity = forward * Speed;
         var wheels = Driver.Wheels;
         wheels[0].SteerAngle = steer;
         wheels[1].SteerAngle = steer;
