@@ -37,7 +37,7 @@ internal static class TrafficBench
                 Console.WriteLine($"traffic_step_ms={median:F3} p95={p95:F3} cars={cars} on_rails={onRails} traffic={mode}");
             }
         }
-        Console.WriteLine("# traffic=by_distance: as a player meets it, vehicles far from the bus and the camera move along the network outside the physics world; traffic=all_physical: every vehicle fully simulated");
+        Console.WriteLine("# traffic=by_distance: as a player meets it, cars and bikes far from the bus and the camera move along the network outside the physics world; traffic=all_physical: every vehicle fully simulated");
         Console.WriteLine("# leaves out: drawing; the autopilot (the bus stands at its start); the frame's Update and late work");
     }
 

@@ -14,16 +14,12 @@ internal sealed class MapPainter(GpuCache gpu)
 {
     private const int RimSegments = 72;
 
-    private Platform.Texture2D? _checked;
-    private int _checkedVersion;
-    private bool _checkedOpaque;
-
     public void Draw(MapView map, Rect r, Color tint, float scale)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-        if (!(tint.A8 == 255 && map.Picture is { } shown && FillsWindow(map, shown) && IsOpaque(shown)))
+        if (!(tint.A8 == 255 && map.Picture is { } shown && FillsWindow(map, shown) && shown.IsOpaque))
             Raylib.DrawCircleSector(centre, radius, 0, 360, RimSegments, Rl(map.Background * tint));
         if (map.Picture is { } picture) DrawPicture(map, gpu.Get(picture), picture.Width, picture.Height, centre, radius, Rl(tint));
         foreach (var line in map.Lines) DrawLine(map, line, centre, radius, scale, tint);
@@ -56,25 +52,6 @@ internal sealed class MapPainter(GpuCache gpu)
         var half = map.Span * 0.5f;
         var c = map.Centre;
         return half > 0 && c.X - half >= 0 && c.Y - half >= 0 && c.X + half <= picture.Width && c.Y + half <= picture.Height;
-    }
-
-    /// <summary>Whether every pixel of the picture is fully opaque, worked out again only when the picture changes.</summary>
-    private bool IsOpaque(Platform.Texture2D picture)
-    {
-        if (_checked != picture || _checkedVersion != picture.Version)
-        {
-            _checked = picture;
-            _checkedVersion = picture.Version;
-            _checkedOpaque = AllOpaque(picture.PixelData);
-        }
-        return _checkedOpaque;
-    }
-
-    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
-    {
-        for (var i = 3; i < rgba.Length; i += 4)
-            if (rgba[i] != 255) return false;
-        return true;
     }
 
     private static Vector2 Rim(int i)

@@ -12,6 +12,8 @@ public sealed class Texture2D
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
+    private int _opaqueVersion = -1;
+    private bool _opaque;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -91,6 +93,30 @@ public sealed class Texture2D
     public bool GpuOnly { get; private set; }
 
     internal int Version { get; private set; }
+
+    /// <summary>
+    /// Whether every pixel is fully opaque, so nothing behind it needs drawing. Worked out again
+    /// only after a change, and kept when a picture on the GPU alone lets go of its pixels.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion != Version && _pixels != null)
+            {
+                _opaque = AllOpaque(_pixels);
+                _opaqueVersion = Version;
+            }
+            return _opaque;
+        }
+    }
+
+    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
     internal bool ReleaseRequested { get; set; }
     internal object? HostHandle { get; set; }
 
@@ -170,7 +196,9 @@ public sealed class Texture2D
     /// <summary>The window host's side of <see cref="KeepOnGpuOnly"/>, once the GPU has its copy.</summary>
     internal void LetGoOfPixels()
     {
-        if (GpuOnly) _pixels = null;
+        if (!GpuOnly) return;
+        _ = IsOpaque;
+        _pixels = null;
     }
 
     /// <summary>Frees the GPU copy now; using the texture again uploads it afresh.</summary>

@@ -6,7 +6,7 @@ internal sealed class SceneLoader
     private readonly Engine _engine;
     private readonly List<SceneDefinition> _definitions = new();
     private Pending? _pending;
-    private bool _collectAfterFirstDraw;
+    private SecondCollection _second;
 
     public SceneLoader(Engine engine) => _engine = engine;
 
@@ -47,6 +47,11 @@ internal sealed class SceneLoader
     /// <summary>Runs at the start of every frame: a slice of a background build, or the whole of an immediate one, then the switch.</summary>
     public void Advance()
     {
+        if (_second == SecondCollection.Due)
+        {
+            _second = SecondCollection.None;
+            ReturnMemory();
+        }
         var p = _pending;
         if (p == null) return;
         if (!p.Built)
@@ -93,7 +98,7 @@ internal sealed class SceneLoader
         if (_engine.Options.CollectOnSceneSwitch)
         {
             ReturnMemory();
-            _collectAfterFirstDraw = true;
+            _second = SecondCollection.AfterFirstDraw;
         }
         _engine.ActiveScene = p.Scene;
         p.Scene.IsLive = true;
@@ -105,14 +110,13 @@ internal sealed class SceneLoader
     }
 
     /// <summary>
-    /// After the new scene's first frame: its first draw put its pictures on the GPU, and those kept
-    /// there alone have let go of their pixels, which only a full collection gives back.
+    /// The new scene's first frame is drawn: its pictures are on the GPU now, and those kept there alone
+    /// have let go of their pixels, which only a full collection gives back. That collection waits for
+    /// the start of the next frame, so the first picture of the scene is not held up for it.
     /// </summary>
     public void FirstFrameDrawn()
     {
-        if (!_collectAfterFirstDraw) return;
-        _collectAfterFirstDraw = false;
-        ReturnMemory();
+        if (_second == SecondCollection.AfterFirstDraw) _second = SecondCollection.Due;
     }
 
     private static void ReturnMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -124,6 +128,8 @@ internal sealed class SceneLoader
         foreach (var root in _pending.Scene.Roots.ToArray()) _engine.Lifecycle.DestroyNow(root);
         _pending = null;
     }
+
+    private enum SecondCollection { None, AfterFirstDraw, Due }
 
     private sealed class Pending(SceneDefinition definition, Scene scene, AsyncOperation operation, bool background)
     {

@@ -25,7 +25,7 @@ public static class CommandLine
           --offline           behave as if the internet were out of reach: no adverts at all
           --no-traffic        leave the city without traffic cars, bikes and overtaking cars
           --physical-traffic  simulate every traffic vehicle in full, however far from the bus (far
-                              ones otherwise move along the network outside the physics world)
+                              cars and bikes otherwise move along the network outside the physics world)
           --show-network      draw the traffic network over the city from the start (F2 switches it)
           --seed N            the seed of the game's chance (the traffic's turns and the like); a
                               headless run uses 1 unless told, so it plays the same way every time

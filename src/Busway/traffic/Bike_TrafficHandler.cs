@@ -103,7 +103,7 @@ public sealed class Bike_TrafficHandler : Component
         if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
         var steer = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         // Backed off and still in a ring: the next of the ring gets the turn to go.
-        if (BackOff.Update(CurrentTorque > 0, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();
+        if (BackOff.Update(CurrentTorque > 0 && !Body.IsKinematic, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();
         if (BackOff.Active && !isBraking) RpcRemoteVehicleMove(-MaxTorque, -steer);
         else RpcRemoteVehicleMove(CurrentTorque, steer);
     }

@@ -44,8 +44,12 @@ internal sealed class RailDriver
         }
     }
 
-    /// <summary>Cars and bikes wait at stop nodes; the overtaking car drives through them.</summary>
-    public bool HoldsAtStops => _overtaker == null;
+    /// <summary>
+    /// Cars and bikes may leave the physics world far from the bus. The overtaking car stays in it:
+    /// its swerves round what is ahead, its backing off and its getting itself unstuck have no
+    /// counterpart out on the network, and it is the one that comes at the bus.
+    /// </summary>
+    public bool LeavesPhysics => _overtaker == null;
 
     /// <summary>Holding (at a stop node or for a target), swerving or backing off: the full driver finishes that first.</summary>
     public bool Busy => _car != null ? _car.isBraking : _bike != null ? _bike.isBraking : _overtaker!.Reversing || _overtaker.isOverTaking;

@@ -6,7 +6,7 @@ namespace Busway.Traffic;
 
 /// <summary>
 /// One traffic vehicle as <see cref="TrafficRails"/> sees it: either fully physical, its driver in
-/// charge, or out of the physics world and moved along the network by code. On the network it
+/// charge, or (cars and bikes) out of the physics world and moved along the network by code. On the network it
 /// drives as its driver would, minus the physics: it steers for its current node at its top speed,
 /// turns like a car of its wheelbase, moves on to a random successor within reach of the node,
 /// waits at stop nodes with its back lights on, keeps its distance from whatever is in its path and
@@ -39,8 +39,6 @@ internal sealed class RailRide
     private readonly BoxCollider _hull;
     private readonly Traffic_WheelMovement[] _pivots;
     private float _spin;
-    private float _standing;
-    private bool _letGo;
 
     private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull)
     {
@@ -95,7 +93,7 @@ internal sealed class RailRide
     {
         _routeRetry -= dt;
         var node = Driver.CurrentNode;
-        if (PhysicalFor < SettleSeconds || _routeRetry > 0 || node == null || Driver.Busy || T.Up.Y < UprightUp) return false;
+        if (!Driver.LeavesPhysics || PhysicalFor < SettleSeconds || _routeRetry > 0 || node == null || Driver.Busy || T.Up.Y < UprightUp) return false;
         var forward = Flat(T.Forward);
         var speed = Vector3.Dot(Body.Velocity, forward);
         if (speed < -0.2f) return false;
@@ -172,15 +170,9 @@ internal sealed class RailRide
             hold.End(dt);
         }
 
-        // The overtaking car has no hold to break a ring with, and out on the network it cannot swerve
-        // past: after standing as long as a ring's patience behind something it crawls on through.
-        _standing = ahead != null && Speed < 0.1f ? _standing + dt : 0;
-        if (hold == null && _standing > TrafficHold.Patience) _letGo = true;
-        else if (ahead == null) _letGo = false;
-
         var target = Driver.MaxSpeed / 3.6f;
         if (StopLeft > 0) target = 0;
-        else if (hold is { Releasing: true } || _letGo) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
+        else if (hold is { Releasing: true }) target = MathF.Min(target, TrafficHold.CrawlKmh / 3.6f);
         else if (ahead != null) target = MathF.Min(target, MathF.Sqrt(2 * FollowBraking * MathF.Max(0, gap - StandingGap)));
         Speed = target > Speed ? MathF.Min(target, Speed + Acceleration * dt) : MathF.Max(target, Speed - Braking * dt);
 
@@ -207,7 +199,7 @@ internal sealed class RailRide
         }
         else if (Vector3.Distance(T.Position, node.Transform.Position) < Vehicle_TrafficHandler.NodeReach)
         {
-            if (Driver.HoldsAtStops && node.GetComponent<Traffic_Node>()!.Stop)
+            if (node.GetComponent<Traffic_Node>()!.Stop)
             {
                 StopLeft = Vehicle_TrafficHandler.StopNodeTime;
                 Lights(true);

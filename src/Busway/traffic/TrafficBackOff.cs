@@ -16,9 +16,13 @@ public sealed class TrafficBackOff
 
     private float _pinned;
     private float _left;
+    private bool _moved;
 
     /// <summary>The driver is backing off now.</summary>
     public bool Active => _left > 0;
+
+    /// <summary>The last back-off ended without the body ever moving: it hangs on something its wheels cannot push it off.</summary>
+    public bool Hung { get; private set; }
 
     /// <summary>
     /// One step of <paramref name="dt"/> seconds in which the driver did or did not push, and the
@@ -29,13 +33,18 @@ public sealed class TrafficBackOff
         if (_left > 0)
         {
             _left -= dt;
-            return _left <= 0;
+            _moved |= speed >= PinnedSpeed;
+            if (_left > 0) return false;
+            Hung = !_moved;
+            return true;
         }
+        Hung = false;
         _pinned = pushing && speed < PinnedSpeed ? _pinned + dt : 0;
         if (_pinned > PinnedSeconds)
         {
             _pinned = 0;
             _left = BackSeconds;
+            _moved = false;
         }
         return false;
     }

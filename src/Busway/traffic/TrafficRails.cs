@@ -5,9 +5,10 @@ using Busway.Platform;
 namespace Busway.Traffic;
 
 /// <summary>
-/// Traffic simulated by distance. Vehicles far from the bus and the camera leave the physics world
-/// and move along the network by code (<see cref="RailRide"/>), which costs next to nothing; near
-/// them every vehicle is fully physical, its own driver in charge of rays, wheels and routines.
+/// Traffic simulated by distance. Cars and bikes far from the bus and the camera leave the physics
+/// world and move along the network by code (<see cref="RailRide"/>), which costs next to nothing;
+/// near them every vehicle is fully physical, its own driver in charge of rays, wheels and routines.
+/// The overtaking cars always are.
 /// The edges lie apart so a vehicle does not switch to and fro: out beyond
 /// <see cref="RailsBeyond"/>, back within <see cref="PhysicalWithin"/>, well inside the fog, so
 /// nobody near the bus sees the difference. Without a bus in the scene everything stays physical.

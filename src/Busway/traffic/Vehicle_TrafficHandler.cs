@@ -114,8 +114,13 @@ public sealed class Vehicle_TrafficHandler : Component
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
         if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
         SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
-        // Backed off and still in a ring: the next of the ring gets the turn to go.
-        if (BackOff.Update(CurrentTorque > 0, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();
+        // Backed off and still in a ring: the next of the ring gets the turn to go. A car that could
+        // not even back off hangs on a kerb or a wall base, and is set back on its wheels as after a tilt.
+        if (BackOff.Update(CurrentTorque > 0 && !Body.IsKinematic, Body.Velocity.Length(), Time.FixedDeltaTime))
+        {
+            Hold.GiveWay();
+            if (BackOff.Hung) TrafficTargets.Upright(Transform);
+        }
         if (BackOff.Active && !isBraking) RpcRemoteVehicleMove(-MaxTorque, -SteerInput);
         else RpcRemoteVehicleMove(CurrentTorque, SteerInput);
     }

@@ -22,6 +22,8 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public const float PinnedSeconds = 3f;
     /// <summary>Slower than this, in m/s, counts as not moving.</summary>
     public const float PinnedSpeed = 0.5f;
+    /// <summary>Pinned again this near where it was pinned last counts as the same spot.</summary>
+    public const float PinnedAgain = 2f;
     /// <summary>
     /// A swerve whose ray has lost its target ends once the car is this far, about a lane's width,
     /// from the line between its last node and its current one: held on for good it would drive
@@ -46,6 +48,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public float SteerInput;
     private Rigidbody? _body;
     private float _pinned;
+    private Vector3? _pinnedAt;
 
     /// <summary>Sets the car back on the network when it is lost out of the player's sight.</summary>
     public TrafficRecovery Recovery { get; private set; } = new();
@@ -122,7 +125,10 @@ public sealed class Vehicle_Traffic_OverTake : Component
         _pinned = stuck ? _pinned + dt : 0;
         if (_pinned <= PinnedSeconds) return;
         _pinned = 0;
-        TrafficTargets.Upright(Transform);
+        // Backing off first: lifted at once it would spend its back-off falling back onto the same spot.
+        // Pinned again where it was, its wheels cannot push it off, so it is set back on them.
+        if (_pinnedAt is { } last && Vector3.Distance(last, Transform.Position) < PinnedAgain) TrafficTargets.Upright(Transform);
+        _pinnedAt = Transform.Position;
         Reversing = true;
         StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
     }

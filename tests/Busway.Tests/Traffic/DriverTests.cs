@@ -1,5 +1,6 @@
 using System.Numerics;
 using Busway.Platform;
+using Busway.Tests.Support;
 using Busway.Traffic;
 
 namespace Busway.Tests.Traffic;
@@ -115,6 +116,29 @@ public sealed class DriverTests
             Assert.Equal(0f, bench.Vehicle.Transform.EulerAngles.Y, 1);
         }
         else Assert.Equal(Vector3.Zero, at);
+    }
+
+    [Theory]
+    // speed while pushing, speed while backing off, backs off, hangs
+    [InlineData(0f, 1f, true, false)]
+    [InlineData(0f, 0f, true, true)]
+    [InlineData(0.6f, 0f, false, false)]
+    public void Pushing_without_moving_backs_off_and_a_body_that_does_not_move_back_either_hangs(float pushing, float backing, bool backsOff, bool hangs)
+    {
+        var backOff = new TrafficBackOff();
+        var started = false;
+        for (var s = 0f; s < TrafficBackOff.PinnedSeconds + 0.1f; s += TestEngine.FrameTime)
+        {
+            backOff.Update(true, pushing, TestEngine.FrameTime);
+            started |= backOff.Active;
+        }
+        Assert.Equal(backsOff, started);
+        if (!backsOff) return;
+        var ended = false;
+        for (var s = 0f; s < TrafficBackOff.BackSeconds + 0.1f && !ended; s += TestEngine.FrameTime) ended = backOff.Update(false, backing, TestEngine.FrameTime);
+        Assert.True(ended);
+        Assert.False(backOff.Active);
+        Assert.Equal(hangs, backOff.Hung);
     }
 
     [Fact]

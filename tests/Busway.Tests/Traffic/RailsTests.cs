@@ -112,24 +112,25 @@ public sealed class RailsTests
     }
 
     [Fact]
-    public void Nose_to_nose_with_a_car_on_the_network_the_overtaking_car_crawls_on_through_after_a_while()
+    public void The_overtaking_car_stays_physical_however_far_from_the_bus_and_cars_on_the_network_keep_their_distance_from_it()
     {
         using var road = new Road(busZ: -600);
-        var car = road.Car(100, 4);
         var overtaker = TrafficVehicleRig.Overtaker(CarKind.Sedan, Color.White);
-        overtaker.Transform.SetPositionAndRotation(new Vector3(0, 0.05f, 400), MathX.FromEuler(0, 180, 0));
-        overtaker.GetComponent<Vehicle_Traffic_OverTake>()!.CurrentNode = road.Nodes[0];
-        road.T.RunUntil(() => road.Rails.OnRails == 2, 60 * 5, "both on the network");
-        // Put nose to nose in one lane out on the network, where neither can swerve.
-        overtaker.Transform.Position = car.Transform.Position + new Vector3(0, 0, 9);
-        road.T.RunSeconds(1f);
-        var (carAt, overtakerAt) = (car.Transform.Position.Z, overtaker.Transform.Position.Z);
-        Assert.True(overtakerAt - carAt > 4f, "they stand apart");
-        road.T.RunSeconds(3f);
-        Assert.InRange(overtaker.Transform.Position.Z, overtakerAt - 3f, overtakerAt + 0.1f);
-        road.T.RunSeconds(12f);
-        Assert.True(overtaker.Transform.Position.Z < carAt - 10f, "the overtaking car got past");
-        Assert.True(car.Transform.Position.Z > overtakerAt + 10f, "and the car went on");
+        overtaker.Transform.Position = new Vector3(0, 0.05f, 60);
+        overtaker.GetComponent<Vehicle_Traffic_OverTake>()!.CurrentNode = road.Nodes[2];
+        var car = road.Car(20, 1);
+        road.T.RunSeconds(2f);
+        Assert.True(road.Ride(car).OnRails);
+        Assert.False(road.Ride(overtaker).OnRails);
+        Assert.True(overtaker.GetComponent<Rigidbody>()!.Enabled && overtaker.GetComponent<Vehicle_Traffic_OverTake>()!.Enabled);
+
+        // Held still ahead of the car, it is kept clear of like any other vehicle.
+        var held = overtaker.GetComponent<Rigidbody>()!;
+        held.IsKinematic = true;
+        held.Velocity = Vector3.Zero;
+        road.T.RunSeconds(15f);
+        Assert.False(road.Ride(car).Footprint.Overlaps(road.Ride(overtaker).Footprint, 0.5f));
+        Assert.True(road.Ride(car).Speed < 0.01f, "the car stands behind it");
     }
 
     [Fact]

@@ -57,8 +57,23 @@ public sealed class MapViewTests
     {
         var picture = new Texture2D(4, 4);
         picture.Pixels.Fill(255);
-        Assert.True(MapPainter.AllOpaque(picture.PixelData));
+        picture.MarkChanged();
+        Assert.True(picture.IsOpaque);
         picture.Pixels[4 * 4 * 4 - 1] = 254;
-        Assert.False(MapPainter.AllOpaque(picture.PixelData));
+        picture.MarkChanged();
+        Assert.False(picture.IsOpaque);
+    }
+
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    public void APictureOnTheGpuAloneStillKnowsWhetherItIsOpaque(byte alpha, bool opaque)
+    {
+        var picture = new Texture2D(4, 4);
+        picture.Pixels.Fill(alpha);
+        picture.MakeReadOnly().KeepOnGpuOnly();
+        picture.LetGoOfPixels();
+        Assert.Throws<InvalidOperationException>(() => picture.PixelData.Length);
+        Assert.Equal(opaque, picture.IsOpaque);
     }
 }
