@@ -12,8 +12,11 @@ public sealed class SteeringWheelControl : Selectable
     private float _turn;
     private float? _lastAngle;
 
-    /// <summary>Pictures of the wheel turned evenly from -MaxTurnDegrees to +MaxTurnDegrees.</summary>
-    public Sprite[] TurnedSprites = Array.Empty<Sprite>();
+    /// <summary>
+    /// Pictures of the wheel turned evenly from -MaxTurnDegrees to +MaxTurnDegrees. Only the one
+    /// for the current turn is fetched each frame, so a list may paint its pictures on first use.
+    /// </summary>
+    public IReadOnlyList<Sprite> TurnedSprites = Array.Empty<Sprite>();
     public Image? Picture;
 
     public float TurnDegrees => _turn;
@@ -37,10 +40,10 @@ public sealed class SteeringWheelControl : Selectable
             _lastAngle = null;
             _turn = MathX.MoveTowards(_turn, 0, 540f * Time.UnscaledDeltaTime);
         }
-        if (Picture != null && TurnedSprites.Length > 0)
+        if (Picture != null && TurnedSprites.Count > 0)
         {
-            var i = (int)MathF.Round((Steer + 1) / 2 * (TurnedSprites.Length - 1));
-            Picture.Sprite = TurnedSprites[Math.Clamp(i, 0, TurnedSprites.Length - 1)];
+            var i = (int)MathF.Round((Steer + 1) / 2 * (TurnedSprites.Count - 1));
+            Picture.Sprite = TurnedSprites[Math.Clamp(i, 0, TurnedSprites.Count - 1)];
         }
     }
 

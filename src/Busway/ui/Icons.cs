@@ -42,17 +42,12 @@ public static class Icons
     /// <summary>The wheel's three spokes, at 90°, 210° and 330° from the top.</summary>
     private static readonly float[] Spokes = [MathF.PI / 2, MathF.PI * 7 / 6, -MathF.PI / 6];
 
-    /// <summary>The wheel drawn at <paramref name="count"/> turns from -max to +max degrees (clockwise positive).</summary>
-    public static Sprite[] SteeringWheel(int count, float maxDegrees, Color rim, Color hub)
-    {
-        var sprites = new Sprite[count];
-        for (var i = 0; i < count; i++)
-        {
-            var turn = -maxDegrees + 2 * maxDegrees * i / (count - 1);
-            sprites[i] = Sprite.Create(Wheel(turn * MathX.Deg2Rad, rim, hub).MakeReadOnly().KeepOnGpuOnly());
-        }
-        return sprites;
-    }
+    /// <summary>
+    /// The wheel at <paramref name="count"/> turns from -max to +max degrees (clockwise positive),
+    /// each painted the first time it is asked for: most drives show only a few of them.
+    /// </summary>
+    public static IReadOnlyList<Sprite> SteeringWheel(int count, float maxDegrees, Color rim, Color hub) =>
+        new PaintedOnDemand(count, i => Sprite.Create(Wheel((-maxDegrees + 2 * maxDegrees * i / (count - 1)) * MathX.Deg2Rad, rim, hub).MakeReadOnly().KeepOnGpuOnly()));
 
     private static Texture2D Wheel(float turn, Color rim, Color hub)
     {

@@ -15,18 +15,24 @@ public static class DriveControlsBuilder
     private static readonly Lazy<Sprite> PedalSprite = new(() => Icons.Pedal(Color.FromHex("#D9DEE3"), Color.FromHex("#8A939C")));
     private static readonly Lazy<Sprite> LeftSprite = new(() => Icons.Arrow(false, Disc, UiKit.Paper));
     private static readonly Lazy<Sprite> RightSprite = new(() => Icons.Arrow(true, Disc, UiKit.Paper));
-    private static readonly Lazy<Sprite[]> WheelSprites = new(() => Icons.SteeringWheel(31, SteeringWheelControl.MaxTurnDegrees, Color.FromHex("#2B2F33"), Color.FromHex("#4A5058")));
+    private static readonly Lazy<IReadOnlyList<Sprite>> WheelSprites = new(() => Icons.SteeringWheel(WheelTurnCount, SteeringWheelControl.MaxTurnDegrees, Color.FromHex("#2B2F33"), Color.FromHex("#4A5058")));
 
     private static Color Disc => new(0.1f, 0.12f, 0.16f, 0.6f);
 
-    /// <summary>Paints the controls' shared pictures now, on the calling thread, unless another thread has.</summary>
+    /// <summary>
+    /// Paints the controls' shared pictures now, on the calling thread, unless another thread has.
+    /// Of the wheel's turns only the straight one: the others are painted as the wheel first turns to them.
+    /// </summary>
     public static void PaintArt()
     {
         _ = PedalSprite.Value;
         _ = LeftSprite.Value;
         _ = RightSprite.Value;
-        _ = WheelSprites.Value;
+        _ = WheelSprites.Value[StraightAhead];
     }
+
+    private const int WheelTurnCount = 31;
+    private const int StraightAhead = WheelTurnCount / 2;
 
     public static OnScreenDriveControls Build(Transform? parent = null)
     {
@@ -51,10 +57,10 @@ public static class DriveControlsBuilder
         controls.WheelGroup = wheelNode.GameObject;
         var picture = wheelNode.GameObject.AddComponent<Image>();
         var wheel = wheelNode.GameObject.AddComponent<SteeringWheelControl>();
-        // Its own copy of the list, so no control can change another's.
-        wheel.TurnedSprites = (Sprite[])WheelSprites.Value.Clone();
+        // A read-only list, so every control can share it.
+        wheel.TurnedSprites = WheelSprites.Value;
         wheel.Picture = picture;
-        picture.Sprite = wheel.TurnedSprites[15];
+        picture.Sprite = wheel.TurnedSprites[StraightAhead];
         controls.Wheel = wheel;
 
         var hint = UiKit.Label(canvas.Transform, "Tilt Hint", "Move the mouse left or right to steer", 34, new Color(1, 1, 1, 0.85f), bottomLeft, new Vector2(360, -60), new Vector2(640, 60));
