@@ -43,6 +43,10 @@ public sealed class Autopilot : Component
     private float _blocked;
     private float _backingOff;
     private bool _givingWay;
+    private float _backSteer;
+    private float _waited;
+    /// <summary>Seconds the bus waits at a standstill for the traffic ahead before it backs up to make room.</summary>
+    private const float DeadlockSeconds = 8f;
     private int _backOffs;
     private int _done;
 
@@ -102,18 +106,26 @@ public sealed class Autopilot : Component
         {
             // Caught on a corner, a post or a car: back up a little with the wheel the other way, then plan again.
             _backingOff -= Time.DeltaTime;
-            VirtualPad.Apply(input, new DriveInput(0, 1, -Bus.LastInput.Steer, false, false));
+            // Making room must not back the bus into a car that has come up behind it.
+            if (_givingWay && !_lookout.ClearBehind(Bus)) _backingOff = 0;
+            VirtualPad.Apply(input, new DriveInput(0, 1, _backSteer, false, false));
             // After giving way the bus is still on its route; after being caught it plans afresh.
             if (_backingOff <= 0 && !_givingWay) _driver = null;
             return;
         }
         var cap = _lookout.SpeedCap(_driver, Bus, Time.DeltaTime);
-        if (cap < 1f && MathF.Abs(Bus.ForwardSpeed) < 3f && _lookout.ShouldGiveWay(Bus))
+        var waiting = cap < 1f && MathF.Abs(Bus.ForwardSpeed) < 3f;
+        _waited = waiting ? _waited + Time.DeltaTime : 0;
+        if (waiting && _lookout.ShouldGiveWay(Bus))
         {
-            VirtualPad.Release(input);
-            _blocked = 0;
-            _backingOff = GiveWaySeconds;
-            _givingWay = true;
+            GiveWay(input, GiveWaySeconds, -Bus.LastInput.Steer);
+            return;
+        }
+        if (_waited > DeadlockSeconds && _lookout.ClearBehind(Bus))
+        {
+            // Nose to nose with traffic that waits for the bus as the bus waits for it: a player
+            // backs straight up a little to make room, then carries on along the route.
+            GiveWay(input, BackOffSeconds, 0f);
             return;
         }
         var drive = _driver.Steer(Bus, cap);
@@ -128,8 +140,21 @@ public sealed class Autopilot : Component
             // Let go first: the gearbox reverses on a fresh press of the brake at a standstill.
             VirtualPad.Release(input);
             _backingOff = BackOffSeconds;
+            _backSteer = -Bus.LastInput.Steer;
             _givingWay = false;
         }
+    }
+
+    /// <summary>Backs up out of the way for a while, then carries on along the same route.</summary>
+    private void GiveWay(InputState input, float seconds, float steer)
+    {
+        // Let go first: the gearbox reverses on a fresh press of the brake at a standstill.
+        VirtualPad.Release(input);
+        _blocked = 0;
+        _waited = 0;
+        _backingOff = seconds;
+        _backSteer = steer;
+        _givingWay = true;
     }
 
     /// <summary>The mission the arrow points at, or the next in the level's order when it points at none.</summary>

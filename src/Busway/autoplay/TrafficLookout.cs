@@ -19,6 +19,8 @@ internal sealed class TrafficLookout
     /// caught on a kerb): the bus stops treating it as traffic and edges past or backs off from it.
     /// </summary>
     public const float StuckSeconds = 25f;
+    /// <summary>How near the path a stuck vehicle's side may come: half the bus and a hand's breadth.</summary>
+    private const float StuckClearance = BusDimensions.Width / 2 + 0.15f;
     public const float Range = 45f;
     /// <summary>The gap kept to the vehicle ahead's centre when stopped behind it: half a car and a couple of metres.</summary>
     public const float StandOff = 5f;
@@ -28,6 +30,10 @@ internal sealed class TrafficLookout
     /// <summary>Metres a second towards the bus that count as coming at it rather than standing or creeping.</summary>
     private const float ClosingSpeed = 0.7f;
     private const float RefreshSeconds = 0.5f;
+    /// <summary>Metres a second sideways towards the bus below which a passing vehicle keeps to its lane.</summary>
+    private const float KeepingLane = 1f;
+    /// <summary>Km/h above which the bus holds its way for a vehicle passing it rather than stop dead.</summary>
+    private const float PassingWatchSpeed = 18f;
     private static readonly float[] Glances = [0f, 0.6f, 1.2f];
 
     private readonly List<(Rigidbody Body, float HalfWidth)> _vehicles = [];
@@ -48,6 +54,9 @@ internal sealed class TrafficLookout
         }
         _points.Clear();
         var bus2 = Flat(bus.Transform.Position);
+        var forward = Vector2.Normalize(Flat(bus.Transform.Forward));
+        var right = new Vector2(forward.Y, -forward.X);
+        var busSpeed = bus.ForwardSpeed;
         foreach (var (v, halfWidth) in _vehicles)
         {
             if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
@@ -55,13 +64,29 @@ internal sealed class TrafficLookout
             var still = velocity.LengthSquared() < 0.25f ? _still.GetValueOrDefault(v) + dt : 0;
             _still[v] = still;
             var at = Flat(v.Transform.Position);
-            if (still > StuckSeconds || Vector2.DistanceSquared(at, bus2) > (Range + 20f) * (Range + 20f)) continue;
-            foreach (var t in Glances) _points.Add((at + velocity * t, Clearance + halfWidth));
+            if (Vector2.DistanceSquared(at, bus2) > (Range + 20f) * (Range + 20f)) continue;
+            // A stuck vehicle still takes up its own room: the bus may squeeze by it, never through it.
+            if (still > StuckSeconds) _points.Add((at, StuckClearance + halfWidth));
+            else if (busSpeed > PassingWatchSpeed && Passing(at - bus2, velocity, forward, right)) _points.Add((at, Clearance + halfWidth));
+            else foreach (var t in Glances) _points.Add((at + velocity * t, Clearance + halfWidth));
         }
         if (_points.Count == 0) return float.PositiveInfinity;
         var gap = route.ClearAhead(bus, _points, Range);
         if (gap >= Range) return float.PositiveInfinity;
         return MathF.Sqrt(2f * Deceleration * MathF.Max(gap - StandOff, 0f)) * 3.6f;
+    }
+
+    /// <summary>
+    /// True for a vehicle drawing level with the bus in the next lane, keeping to it: at speed, a
+    /// hard stop for where it is about to be only brings it into the bus's side or tail. One that
+    /// swings in towards the bus as it passes is still watched, and at a crawl (below
+    /// <see cref="PassingWatchSpeed"/>) the bus stops short of any, as stopping costs nothing there.
+    /// </summary>
+    private static bool Passing(Vector2 offset, Vector2 velocity, Vector2 forward, Vector2 right)
+    {
+        if (Vector2.Dot(offset, forward) > BusDimensions.Length / 2 || Vector2.Dot(velocity, forward) < ClosingSpeed) return false;
+        var side = Vector2.Dot(offset, right);
+        return Vector2.Dot(velocity, right) * MathF.Sign(side) > -KeepingLane;
     }
 
     /// <summary>
@@ -88,6 +113,28 @@ internal sealed class TrafficLookout
             if (Vector2.Dot(Flat(v.Velocity), forward) < -ClosingSpeed) coming = true;
         }
         return coming;
+    }
+
+    /// <summary>Metres behind the bus's tail that must be free before it backs up a little.</summary>
+    private const float BackingRoom = 4.5f;
+
+    /// <summary>True when no vehicle stands within a few metres behind the bus, so it may back up.</summary>
+    public bool ClearBehind(VehicleController bus)
+    {
+        var t = bus.Transform;
+        var forward = Vector2.Normalize(Flat(t.Forward));
+        var right = new Vector2(forward.Y, -forward.X);
+        var bus2 = Flat(t.Position);
+        var half = BusDimensions.Length / 2;
+        foreach (var (v, halfWidth) in _vehicles)
+        {
+            if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
+            var d = Flat(v.Transform.Position) - bus2;
+            var along = Vector2.Dot(d, forward);
+            if (MathF.Abs(Vector2.Dot(d, right)) > Clearance + halfWidth + 0.5f) continue;
+            if (along < 0 && along > -half - BackingRoom) return false;
+        }
+        return true;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -85,8 +85,8 @@ internal sealed class RailRide
     public void Refresh() => Footprint = RailFootprint.At(T.Position, T.Forward, _centre, _halfLength, _halfWidth);
 
     /// <summary>
-    /// Takes the vehicle out of the physics world if its driver can hand over now: settled, upright,
-    /// rolling forwards or standing, not in the middle of a hold, a swerve or a back-off, and with a
+    /// Takes the vehicle out of the physics world if it is a car or a bike whose driver can hand over
+    /// now: settled, upright, rolling forwards or standing, not in the middle of a hold, and with a
     /// clear way to its node. False leaves it physical.
     /// </summary>
     public bool TryLeave(float dt)
@@ -182,6 +182,8 @@ internal sealed class RailRide
         var rotation = MathX.FromEuler(0, _yaw, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
+        // Whoever reads the vehicle's velocity (the autopilot's lookout, for one) sees it move.
+        Body.Velocity = forward * Speed;
         var wheels = Driver.Wheels;
         wheels[0].SteerAngle = steer;
         wheels[1].SteerAngle = steer;

@@ -34,4 +34,25 @@ public sealed class TrafficLookoutTests
         t.RunSeconds(6f);
         Assert.True(bus.ForwardSpeed > 8, $"the bus drives on: {bus.ForwardSpeed:F1} km/h");
     }
+
+    [Fact]
+    public void A_car_that_never_moves_keeps_the_bus_behind_it_past_the_time_it_counts_as_stuck()
+    {
+        using var t = new TestEngine(GameScenes.All(traffic: false));
+        t.Engine.PrefsSetLevel(3);
+        t.Engine.LoadSceneNow(SceneNames.Gameplay);
+        Autopilot.Attach(300);
+        var bus = GameObject.FindObjectOfType<BusController>()!;
+        t.RunUntil(() => bus.ForwardSpeed > 10, 60 * 20, "the bus under way");
+
+        // Standing in the lane ahead, as a car waiting for the bus to clear its way stands.
+        var car = new GameObject("Waiting Car") { Tag = TrafficNames.Tags.TrafficVehicle };
+        car.Transform.SetPositionAndRotation(bus.Transform.Position + bus.Transform.Forward * 30f, bus.Transform.Rotation);
+        car.AddComponent<Rigidbody>().IsKinematic = true;
+        car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.5f, 4.4f);
+        t.RunSeconds(TrafficLookout.StuckSeconds + 15f);
+
+        Assert.Equal(0, GamePlay.instance!.CollisionAmountDone);
+        Assert.InRange(Vector3.Distance(bus.Transform.Position, car.Transform.Position), 6f + 2.2f, 30f);
+    }
 }

@@ -84,6 +84,7 @@ public sealed class RailsTests
         Assert.All(driver.BackLights, l => Assert.False(l.ActiveSelf));
         road.T.RunSeconds(3f);
         Assert.InRange(ride.Speed, TrafficVehicleRig.CarTopSpeed / 3.6f - 0.1f, TrafficVehicleRig.CarTopSpeed / 3.6f + 0.1f);
+        Assert.InRange(car.GetComponent<Rigidbody>()!.Velocity.Z, ride.Speed - 0.1f, ride.Speed + 0.1f);
         // The visible wheels keep turning.
         var wheel = car.Transform.Find(ModelNames.Parts.WheelRL + " Pivot")!;
         var before = wheel.LocalRotation;
