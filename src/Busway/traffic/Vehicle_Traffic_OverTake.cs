@@ -22,6 +22,8 @@ public sealed class Vehicle_Traffic_OverTake : Component
     public const float PinnedSeconds = 3f;
     /// <summary>Slower than this, in m/s, counts as not moving.</summary>
     public const float PinnedSpeed = 0.5f;
+    /// <summary>After its ray last saw the bus the car keeps to a crawl this long.</summary>
+    public const float BusCaution = 1f;
     /// <summary>Pinned again this near where it was pinned last counts as the same spot.</summary>
     public const float PinnedAgain = 2f;
     /// <summary>
@@ -49,6 +51,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
     private Rigidbody? _body;
     private float _pinned;
     private Vector3? _pinnedAt;
+    private float _busAhead;
 
     /// <summary>Sets the car back on the network when it is lost out of the player's sight.</summary>
     public TrafficRecovery Recovery { get; private set; } = new();
@@ -86,6 +89,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
         }
         if (TrafficTargets.IsTarget(hit.Collider, byBusName: true))
         {
+            if (TrafficHold.IsBus(hit.Collider!.Transform.Root.GameObject)) _busAhead = BusCaution;
             isOverTaking = true;
             SteerInput = SwerveAngle;
             if (distance < ReverseDistance && !Reversing)
@@ -101,7 +105,10 @@ public sealed class Vehicle_Traffic_OverTake : Component
     internal void VehicleMove()
     {
         CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
-        CurrentTorque = MaxSpeed > CurrentSpeed ? MaxTorque : 0f;
+        // Swerving past the bus at full speed it would ram a bus standing at a stop again and again, so it eases off.
+        _busAhead = MathF.Max(0, _busAhead - Time.FixedDeltaTime);
+        var top = _busAhead > 0 ? MathF.Min(MaxSpeed, Vehicle_TrafficHandler.SlowKmh) : MaxSpeed;
+        CurrentTorque = top > CurrentSpeed ? MaxTorque : 0f;
         WheelColliders[2].MotorTorque = CurrentTorque;
         WheelColliders[3].MotorTorque = CurrentTorque;
         if (!isOverTaking)

@@ -108,6 +108,22 @@ public sealed class SensorTests
     }
 
     [Theory]
+    // root tag ahead, drives on at 20 km/h
+    [InlineData("TrafficVehicle", true)]
+    [InlineData("Player", false)]
+    public void The_overtaking_car_swerves_past_traffic_at_speed_but_eases_off_for_the_bus(string rootTag, bool drives)
+    {
+        using var bench = new DriverBench(DriverBench.Kind.Overtaker);
+        bench.Obstacle(8f, "Thing", rootTag);
+        var wheel = bench.Overtaker.WheelColliders[2];
+        wheel.Omega = 20f / (3.6f * wheel.Radius);
+        bench.Overtaker.Sensors();
+        bench.Overtaker.VehicleMove();
+        Assert.True(bench.Overtaker.isOverTaking);
+        Assert.Equal(drives ? bench.Overtaker.MaxTorque : 0f, wheel.MotorTorque);
+    }
+
+    [Theory]
     // sideways drift from the line to the node, still swerving
     [InlineData(3f, true)]
     [InlineData(4f, false)]
