@@ -31,6 +31,7 @@ internal sealed unsafe class GpuCache : IDisposable
         }
         mesh.ReleaseRequested = false;
         Upload(mesh, gpu);
+        mesh.LetGoOfArrays();
         return gpu;
     }
 

@@ -8,7 +8,8 @@ namespace Busway.Platform;
 /// winding the physics triangle meshes use. The window host uploads it on first draw and again
 /// whenever it changes; assigning an array or calling <see cref="MarkChanged"/> tells it so.
 /// A mesh made once and shared (by every scene and every engine in the process) is made
-/// read-only, after which every change throws.
+/// read-only, after which every change throws. A read-only mesh that is only ever drawn can be
+/// kept on the GPU alone (<see cref="KeepOnGpuOnly"/>).
 /// </summary>
 public sealed class Mesh
 {
@@ -20,6 +21,9 @@ public sealed class Mesh
     private IndexFormat _indexFormat = IndexFormat.Bits16;
     private string _name;
     private Bounds _bounds;
+    private bool _letGo;
+    private int _vertexCount;
+    private int _triangleCount;
 
     public Mesh(string name = "Mesh") => _name = name;
 
@@ -42,7 +46,7 @@ public sealed class Mesh
     /// </summary>
     public Vector3[] Vertices
     {
-        get => _vertices;
+        get => Kept(_vertices);
         set
         {
             ArgumentNullException.ThrowIfNull(value);
@@ -61,11 +65,11 @@ public sealed class Mesh
         }
     }
 
-    public Vector3[]? Normals { get => _normals; set { _normals = CheckLength(value); MarkChanged(); } }
-    public Vector2[]? Uv { get => _uv; set { _uv = CheckLength(value); MarkChanged(); } }
-    public Color[]? Colors { get => _colors; set { _colors = CheckLength(value); MarkChanged(); } }
+    public Vector3[]? Normals { get => Kept(_normals); set { _normals = CheckLength(value); MarkChanged(); } }
+    public Vector2[]? Uv { get => Kept(_uv); set { _uv = CheckLength(value); MarkChanged(); } }
+    public Color[]? Colors { get => Kept(_colors); set { _colors = CheckLength(value); MarkChanged(); } }
 
-    public int VertexCount => _vertices.Length;
+    public int VertexCount => _letGo ? _vertexCount : _vertices.Length;
     public int SubMeshCount => _submeshes.Count;
     public Bounds Bounds
     {
@@ -81,6 +85,7 @@ public sealed class Mesh
     {
         get
         {
+            if (_letGo) return _triangleCount;
             var n = 0;
             foreach (var s in _submeshes) n += s.Length / 3;
             return n;
@@ -106,7 +111,7 @@ public sealed class Mesh
     /// <summary>The window host's GPU copy; null until first drawn.</summary>
     internal object? HostHandle { get; set; }
 
-    public int[] GetIndices(int submesh = 0) => _submeshes[submesh];
+    public int[] GetIndices(int submesh = 0) => Kept(_submeshes[submesh]);
 
     /// <summary>Sets one submesh's triangle list, adding submeshes up to that index as needed.</summary>
     public void SetIndices(int[] indices, int submesh = 0)
@@ -183,8 +188,42 @@ public sealed class Mesh
         return this;
     }
 
+    /// <summary>True once the mesh is marked to be kept on the GPU alone.</summary>
+    public bool GpuOnly { get; private set; }
+
+    /// <summary>
+    /// Marks a read-only mesh that nothing reads back (no collider or bake is made from it) and that
+    /// is drawn by one window: the window host lets go of its arrays once they are on the GPU, so the
+    /// process keeps one copy instead of two. Headless, the arrays stay. Reading the arrays after the
+    /// upload throws, and so does drawing the mesh again after <see cref="Release"/>; its counts and
+    /// bounds stay.
+    /// </summary>
+    public Mesh KeepOnGpuOnly()
+    {
+        if (!IsReadOnly) throw new InvalidOperationException($"mesh '{_name}' must be read-only to be kept on the GPU only");
+        GpuOnly = true;
+        return this;
+    }
+
+    /// <summary>The window host's side of <see cref="KeepOnGpuOnly"/>, once the GPU has its copy.</summary>
+    internal void LetGoOfArrays()
+    {
+        if (!GpuOnly || _letGo) return;
+        _vertexCount = _vertices.Length;
+        _triangleCount = TriangleCount;
+        _letGo = true;
+        _vertices = Array.Empty<Vector3>();
+        _normals = null;
+        _uv = null;
+        _colors = null;
+        for (var i = 0; i < _submeshes.Count; i++) _submeshes[i] = Array.Empty<int>();
+    }
+
     /// <summary>Frees the GPU copy now; drawing the mesh again uploads it afresh.</summary>
     public void Release() => ReleaseRequested = true;
+
+    private T Kept<T>(T value) =>
+        _letGo ? throw new InvalidOperationException($"mesh '{_name}' is kept on the GPU only: its arrays were let go once uploaded") : value;
 
     private void EnsureWritable()
     {

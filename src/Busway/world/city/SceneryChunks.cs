@@ -50,7 +50,11 @@ internal sealed class SceneryChunks
         return builders[(int)detail * _surfaceCount + (int)surface] ??= new MeshBuilder();
     }
 
-    /// <summary>One merged, read-only mesh per chunk (two for a chunk with two versions) with the surface of each of its submeshes, in chunk order.</summary>
+    /// <summary>
+    /// One merged, read-only mesh per chunk (two for a chunk with two versions) with the surface of
+    /// each of its submeshes, in chunk order. They are only drawn (the city's colliders are boxes of
+    /// their own), so each keeps its arrays on the GPU alone once uploaded.
+    /// </summary>
     public List<SceneryChunk> Bake()
     {
         var baked = new List<SceneryChunk>();
@@ -66,13 +70,13 @@ internal sealed class SceneryChunks
                 foreach (var version in versions)
                 {
                     version.Mesh.Bounds = box;
-                    version.Mesh.MakeReadOnly();
+                    version.Mesh.MakeReadOnly().KeepOnGpuOnly();
                     baked.Add(version);
                 }
             }
             else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
             {
-                whole.Mesh.MakeReadOnly();
+                whole.Mesh.MakeReadOnly().KeepOnGpuOnly();
                 baked.Add(whole);
             }
         }

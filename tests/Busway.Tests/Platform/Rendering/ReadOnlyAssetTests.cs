@@ -112,4 +112,31 @@ public class ReadOnlyAssetTests
         var e = Assert.Throws<ArgumentException>(() => Texture2D.FromPixels(2, 2, pixels, "Painted"));
         Assert.Contains("'Painted'", e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AMeshKeptOnTheGpuOnlyKeepsItsCountsAndBoundsButRefusesItsArraysOnceLetGo()
+    {
+        var writable = new Mesh("Chunk");
+        Assert.Throws<InvalidOperationException>(() => writable.KeepOnGpuOnly());
+
+        var mesh = Triangle().KeepOnGpuOnly();
+        var bounds = mesh.Bounds;
+        // Headless nothing is uploaded, so the arrays stay readable.
+        Assert.Equal(3, mesh.Vertices.Length);
+
+        mesh.LetGoOfArrays();
+        Assert.Equal((3, 1, 1, bounds), (mesh.VertexCount, mesh.TriangleCount, mesh.SubMeshCount, mesh.Bounds));
+        var e = Assert.Throws<InvalidOperationException>(() => mesh.Vertices);
+        Assert.Contains("on the GPU only", e.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidOperationException>(() => mesh.Normals);
+        Assert.Throws<InvalidOperationException>(() => mesh.Uv);
+        Assert.Throws<InvalidOperationException>(() => mesh.Colors);
+        Assert.Throws<InvalidOperationException>(() => mesh.GetIndices(0));
+
+        // A mesh not marked keeps its arrays whatever the host does.
+        var kept = Triangle();
+        kept.LetGoOfArrays();
+        Assert.Equal(3, kept.Vertices.Length);
+        Assert.Equal(3, kept.GetIndices(0).Length);
+    }
 }
