@@ -11,7 +11,7 @@ public sealed class Texture2D
     /// <summary>Pictures painted on first need are painted one at a time, whichever thread asks first.</summary>
     private static readonly Lock PaintGate = new();
     private byte[]? _pixels;
-    private Action<Span<byte>>? _paint;
+    private Action<byte[]>? _paint;
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
@@ -187,7 +187,7 @@ public sealed class Texture2D
     /// Freezes the picture and leaves its painting until its pixels are first needed (its upload or
     /// a read), so a picture nobody draws, as in a headless run, costs no painting at all.
     /// </summary>
-    public Texture2D PaintWhenNeeded(Action<Span<byte>> paint)
+    public Texture2D PaintWhenNeeded(Action<byte[]> paint)
     {
         EnsureWritable();
         _paint = paint;

@@ -52,7 +52,7 @@ internal sealed class SpritePainter
         return _texture.PaintWhenNeeded(pixels => Paint(layers, pixels)).KeepOnGpuOnly();
     }
 
-    private void Paint((Func<float, float, Color> Color, Shape Shape)[] layers, Span<byte> pixels)
+    private void Paint((Func<float, float, Color> Color, Shape Shape)[] layers, byte[] pixels)
     {
         var strip = new Color[Width * Math.Min(_stripRows, Height)];
         for (var top = 0; top < Height; top += _stripRows)
@@ -62,7 +62,7 @@ internal sealed class SpritePainter
             foreach (var (color, shape) in layers) Lay(strip, top, bottom, color, shape);
             for (var y = top; y < bottom; y++)
                 for (var x = 0; x < Width; x++)
-                    strip[(y - top) * Width + x].WriteTo(pixels[((y * Width + x) * 4)..]);
+                    strip[(y - top) * Width + x].WriteTo(pixels.AsSpan((y * Width + x) * 4));
         }
     }
 

@@ -120,7 +120,7 @@ public class ReadOnlyAssetTests
         Texture2D Later() => new Texture2D(2, 2, "Later").PaintWhenNeeded(rgba =>
         {
             paints++;
-            for (var i = 0; i < 4; i++) Color.Red.WriteTo(rgba[(i * 4)..]);
+            for (var i = 0; i < 4; i++) Color.Red.WriteTo(rgba.AsSpan(i * 4));
         });
 
         var read = Later();
