@@ -37,6 +37,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
 
+    /// <summary>Writes this colour as four RGBA bytes at the start of <paramref name="rgba"/>.</summary>
+    public void WriteTo(Span<byte> rgba)
+    {
+        rgba[0] = R8;
+        rgba[1] = G8;
+        rgba[2] = B8;
+        rgba[3] = A8;
+    }
+
     internal byte R8 => ToByte(R);
     internal byte G8 => ToByte(G);
     internal byte B8 => ToByte(B);

@@ -8,7 +8,10 @@ namespace Busway.Platform;
 /// </summary>
 public sealed class Texture2D
 {
+    /// <summary>Pictures painted on first need are painted one at a time, whichever thread asks first.</summary>
+    private static readonly Lock PaintGate = new();
     private byte[]? _pixels;
+    private Action<byte[]>? _paint;
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
@@ -85,7 +88,7 @@ public sealed class Texture2D
 
     /// <summary>The raw RGBA bytes to read, row by row from the top; read-only pictures give them too.</summary>
     public ReadOnlySpan<byte> PixelData =>
-        _pixels ?? throw new InvalidOperationException($"texture '{_name}' is kept on the GPU only: its pixels were let go once uploaded");
+        Painted() ?? throw new InvalidOperationException($"texture '{_name}' is kept on the GPU only: its pixels were let go once uploaded");
 
     public bool IsReadOnly { get; private set; }
 
@@ -102,9 +105,9 @@ public sealed class Texture2D
     {
         get
         {
-            if (_opaqueVersion != Version && _pixels != null)
+            if (_opaqueVersion != Version && Painted() is { } pixels)
             {
-                _opaque = AllOpaque(_pixels);
+                _opaque = AllOpaque(pixels);
                 _opaqueVersion = Version;
             }
             return _opaque;
@@ -178,6 +181,32 @@ public sealed class Texture2D
     {
         IsReadOnly = true;
         return this;
+    }
+
+    /// <summary>
+    /// Freezes the picture and leaves its painting until its pixels are first needed (its upload or
+    /// a read), so a picture nobody draws, as in a headless run, costs no painting at all.
+    /// </summary>
+    public Texture2D PaintWhenNeeded(Action<byte[]> paint)
+    {
+        EnsureWritable();
+        _paint = paint;
+        IsReadOnly = true;
+        return this;
+    }
+
+    private byte[]? Painted()
+    {
+        if (_paint == null) return _pixels;
+        lock (PaintGate)
+        {
+            if (_paint != null)
+            {
+                _paint(_pixels!);
+                _paint = null;
+            }
+        }
+        return _pixels;
     }
 
     /// <summary>

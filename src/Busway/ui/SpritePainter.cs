@@ -7,7 +7,7 @@ namespace Busway.Ui;
 /// Paints interface pictures in code, layer over layer, each shape an inside test in pixel
 /// coordinates (origin top-left, y down) with the box it fits in. Edges are smoothed by sampling
 /// every pixel 4×4 times; only the pixels in a shape's box are visited. The layers are kept until
-/// the picture is made and then laid down a few rows at a time, so painting a large picture needs
+/// the picture is first needed (drawn or read) and then laid down a few rows at a time, so painting a large picture needs
 /// only a small working strip besides the picture itself (shapes and colours must stay as they were
 /// given). The finished picture is read-only, since each one is painted once and shared by every scene,
 /// and is kept on the GPU alone once drawn: interface pictures are never read back.
@@ -47,18 +47,23 @@ internal sealed class SpritePainter
 
     public Texture2D Texture()
     {
+        var layers = _layers.ToArray();
+        _layers.Clear();
+        return _texture.PaintWhenNeeded(pixels => Paint(layers, pixels)).KeepOnGpuOnly();
+    }
+
+    private void Paint((Func<float, float, Color> Color, Shape Shape)[] layers, byte[] pixels)
+    {
         var strip = new Color[Width * Math.Min(_stripRows, Height)];
         for (var top = 0; top < Height; top += _stripRows)
         {
             var bottom = Math.Min(Height, top + _stripRows);
             Array.Clear(strip);
-            foreach (var (color, shape) in _layers) Lay(strip, top, bottom, color, shape);
+            foreach (var (color, shape) in layers) Lay(strip, top, bottom, color, shape);
             for (var y = top; y < bottom; y++)
                 for (var x = 0; x < Width; x++)
-                    _texture.SetPixel(x, y, strip[(y - top) * Width + x]);
+                    strip[(y - top) * Width + x].WriteTo(pixels.AsSpan((y * Width + x) * 4));
         }
-        _layers.Clear();
-        return _texture.MakeReadOnly().KeepOnGpuOnly();
     }
 
     /// <summary>One layer over the rows from <paramref name="top"/> to <paramref name="bottom"/>, held in the strip.</summary>
@@ -88,6 +93,7 @@ internal sealed class SpritePainter
                     outA);
             }
     }
+
 
     public Sprite Sprite() => Platform.Sprite.Create(Texture());
 

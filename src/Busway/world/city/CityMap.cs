@@ -34,7 +34,8 @@ public sealed class CityMap
         Max = plan.Bounds.Max + new Vector2(Margin);
         Width = (int)MathF.Ceiling((Max.X - Min.X) / MetresPerPixel);
         Height = (int)MathF.Ceiling((Max.Y - Min.Y) / MetresPerPixel);
-        Picture = Paint(plan).MakeReadOnly().KeepOnGpuOnly();
+        // Painted when the minimap first draws it: a headless run never does.
+        Picture = new Texture2D(Width, Height, "City map") { Clamp = true }.PaintWhenNeeded(pixels => Paint(plan, pixels)).KeepOnGpuOnly();
     }
 
     /// <summary>The map of the game's city, worked out on first use.</summary>
@@ -55,9 +56,8 @@ public sealed class CityMap
     /// <summary>The map picture, north up, <see cref="MetresPerPixel"/> to a pixel.</summary>
     public Texture2D Picture { get; }
 
-    private Texture2D Paint(CityPlan plan)
+    private void Paint(CityPlan plan, byte[] pixels)
     {
-        var pixels = new byte[Width * Height * 4];
         var buildings = plan.Buildings.Select(b => b.Footprint).ToArray();
         var stops = plan.BusStops.Select(s => s.Zone).ToArray();
         var fuel = plan.FuelStation;
@@ -74,9 +74,6 @@ public sealed class CityMap
                 pixels[i + 3] = 255;
             }
         });
-        var texture = Texture2D.FromPixels(Width, Height, pixels, "City map");
-        texture.Clamp = true;
-        return texture;
     }
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

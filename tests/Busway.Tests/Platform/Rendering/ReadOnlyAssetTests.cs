@@ -139,4 +139,30 @@ public class ReadOnlyAssetTests
         Assert.Equal(3, kept.Vertices.Length);
         Assert.Equal(3, kept.GetIndices(0).Length);
     }
+
+    [Fact]
+    public void APicturePaintedWhenNeededIsPaintedOnceOnItsFirstUseWhateverThatUseIs()
+    {
+        var paints = 0;
+        Texture2D Later() => new Texture2D(2, 2, "Later").PaintWhenNeeded(rgba =>
+        {
+            paints++;
+            for (var i = 0; i < 4; i++) Color.Red.WriteTo(rgba.AsSpan(i * 4));
+        });
+
+        var read = Later();
+        Assert.Equal(0, paints);
+        Assert.True(read.IsReadOnly);
+        Assert.Throws<InvalidOperationException>(() => read.SetPixel(0, 0, Color.Black));
+        Assert.Equal(Color.Red, read.GetPixel(1, 1));
+        Assert.Equal(Color.Red, read.GetPixel(0, 0));
+        Assert.Equal(1, paints);
+
+        // A copy shares painted pixels, and a picture let go of before anything read it still knows it is opaque.
+        Assert.Equal(Color.Red, Later().ReadOnlyCopy().GetPixel(0, 1));
+        var dropped = Later().KeepOnGpuOnly();
+        dropped.LetGoOfPixels();
+        Assert.True(dropped.IsOpaque);
+        Assert.Equal(3, paints);
+    }
 }
