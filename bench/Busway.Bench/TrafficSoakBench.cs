@@ -24,6 +24,7 @@ internal static class TrafficSoakBench
             var dir = Path.Combine(Path.GetTempPath(), $"busway-bench-soak-{Environment.ProcessId}-{level}");
             var log = new Log(TextWriter.Null);
             var exceptions = 0;
+            var recovered = 0;
             TrafficWatch watch;
             using (var engine = new Engine(new EngineOptions { DataDirectory = dir, Scenes = GameScenes.All(physicalTraffic: true), Host = new NullDevices(), Headless = true, RandomSeed = level, Log = log }))
             {
@@ -46,9 +47,10 @@ internal static class TrafficSoakBench
                     if (f % SampleEvery == 0) watch.Sample(Frame * SampleEvery);
                 }
                 exceptions = log.Errors.Count;
+                recovered = watch.Recoveries;
             }
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-            Console.WriteLine($"traffic_soak level={level} cars={watch.Vehicles} stuck={watch.Stuck} exceptions={exceptions}");
+            Console.WriteLine($"traffic_soak level={level} cars={watch.Vehicles} stuck={watch.Stuck} exceptions={exceptions} recovered={recovered}");
             foreach (var why in watch.Failures) Console.WriteLine($"  {why}");
             foreach (var error in log.Errors.Take(3)) Console.WriteLine($"  error: {error.Split('\n')[0]}");
             if (watch.Stuck > 0 || exceptions > 0) failed++;

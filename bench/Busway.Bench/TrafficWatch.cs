@@ -31,6 +31,12 @@ internal sealed class TrafficWatch
 
     public int Vehicles => _tracked.Count;
 
+    /// <summary>How many times lost vehicles were set back on the network out of the player's sight, over all vehicles.</summary>
+    public int Recoveries => _tracked.Keys.Sum(car =>
+        car.GetComponent<Vehicle_TrafficHandler>()?.Recovery.Placements
+        ?? car.GetComponent<Bike_TrafficHandler>()?.Recovery.Placements
+        ?? car.GetComponent<Vehicle_Traffic_OverTake>()?.Recovery.Placements ?? 0);
+
     /// <summary>Vehicles that broke a limit at least once.</summary>
     public int Stuck => _tracked.Values.Count(t => t.Failed);
 

@@ -36,6 +36,9 @@ public sealed class TrafficRecovery
     private float _off;
     private float _retry;
 
+    /// <summary>How many times the vehicle has been set back on the network.</summary>
+    public int Placements { get; private set; }
+
     /// <summary>Seconds since the vehicle last took a new node, not counting time it waits for the bus.</summary>
     public float LostFor => _since;
 
@@ -69,6 +72,7 @@ public sealed class TrafficRecovery
             _node = candidate;
             _from = candidate.Transform.Position;
             _since = _off = 0;
+            Placements++;
             return candidate;
         }
         return null;
