@@ -49,7 +49,7 @@ internal static class BuildingPainter
                 var s0 = random.Next(AtlasLayout.Bays) / (float)AtlasLayout.Bays;
                 Shapes.Wall(atlas, p, q, baseY, FloorHeight, colour, new Vector2(s0, AtlasLayout.ShopV0), new Vector2(s0 + bays / (float)AtlasLayout.Bays, AtlasLayout.ShopV1));
                 Windows(atlas, p, q, FloorHeight, h, colour, lot.WindowPattern, u0, u1, random);
-                if (random.NextFloat() < 0.6f) Awning(chunks.At(centre, Surface.Canopy), colliders, p, q, awning);
+                if (random.NextFloat() < 0.6f) Awning(chunks, centre, colliders, p, q, awning);
             }
             else
             {
@@ -81,16 +81,23 @@ internal static class BuildingPainter
         return (p.Y < q.Y && interior.Max.X - m.X < StreetReach) || (p.Y > q.Y && m.X - interior.Min.X < StreetReach);
     }
 
-    private static void Awning(MeshBuilder b, ColliderLog colliders, Vector2 p, Vector2 q, Color colour)
+    /// <summary>
+    /// A sloping awning over a shop front. Its underside is near by only: from afar the eye is above
+    /// the awning, and from behind the building hides it. In the distance the awning is a few pixels
+    /// tall, so a strip of its colour over its front edge, as high as it looks, stands in for it.
+    /// </summary>
+    private static void Awning(SceneryChunks chunks, Vector2 centre, ColliderLog colliders, Vector2 p, Vector2 q, Color colour)
     {
         var d = Vector2.Normalize(q - p);
         var n = new Vector2(d.Y, -d.X);
         Vector2 a0 = p + d * 0.4f, a1 = q - d * 0.4f;
         Vector2 o0 = a0 + n * 1.3f, o1 = a1 + n * 1.3f;
         const float top = 3.05f, low = 2.7f, valance = 0.25f;
-        Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour, Vector3.UnitY);
-        Shapes.Quad(b, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour * 0.7f, -Vector3.UnitY);
-        Shapes.Wall(b, o0, o1, low - valance, low, colour * 0.9f);
+        var awning = chunks.At(centre, Surface.Canopy, SceneryDetail.Near | SceneryDetail.Far);
+        Shapes.Quad(awning, Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour, Vector3.UnitY);
+        Shapes.Quad(chunks.At(centre, Surface.Canopy, SceneryDetail.Near), Shapes.At(a0, top), Shapes.At(a1, top), Shapes.At(o1, low), Shapes.At(o0, low), colour * 0.7f, -Vector3.UnitY);
+        Shapes.Wall(awning, o0, o1, low - valance, low, colour * 0.9f);
+        Shapes.Wall(chunks.At(centre, Surface.Canopy, SceneryDetail.Distant), o0, o1, low - valance, top, colour * 0.95f);
         colliders.Box(AwningGroup, Shapes.At(Vector2.Min(a0, o1), low - valance), Shapes.At(Vector2.Max(a0, o1), top));
     }
 
