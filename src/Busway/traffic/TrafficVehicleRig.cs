@@ -96,6 +96,9 @@ internal static class TrafficVehicleRig
         return root;
     }
 
+    /// <summary>How far above the body's lowest edge the hull collider begins, in metres.</summary>
+    private const float HullLift = 0.12f;
+
     private static (WheelCollider[] Wheels, LoftRing Outline) Chassis(GameObject root, CarShape shape, float mass)
     {
         root.Tag = TrafficNames.Tags.TrafficVehicle;
@@ -107,9 +110,12 @@ internal static class TrafficVehicleRig
         body.Drag = CoastDrag;
         body.AngularDrag = 0.6f;
         body.CenterOfMass = new Vector3(0, 0.55f, 0);
+        // The hull starts a little above the bumpers' lowest edge, so a car that has run onto a kerb
+        // or a sidewalk's edge is not left resting on it by its nose with its wheels spinning.
+        var bottom = outline.Y + HullLift;
         var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(2 * outline.HalfWidth, top - outline.Y, outline.Front - outline.Rear);
-        hull.Center = new Vector3(0, (top + outline.Y) / 2, (outline.Front + outline.Rear) / 2);
+        hull.Size = new Vector3(2 * outline.HalfWidth, top - bottom, outline.Front - outline.Rear);
+        hull.Center = new Vector3(0, (top + bottom) / 2, (outline.Front + outline.Rear) / 2);
         var r = shape.WheelRadius;
         var wheels = new[]
         {
