@@ -96,18 +96,10 @@ internal sealed class TrafficLookout
     /// </summary>
     public bool ShouldGiveWay(VehicleController bus)
     {
-        var t = bus.Transform;
-        var forward = Vector2.Normalize(Flat(t.Forward));
-        var right = new Vector2(forward.Y, -forward.X);
-        var bus2 = Flat(t.Position);
         var half = BusDimensions.Length / 2;
         var coming = false;
-        foreach (var (v, halfWidth) in _vehicles)
+        foreach (var (v, along, forward) in InBusLane(bus))
         {
-            if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
-            var d = Flat(v.Transform.Position) - bus2;
-            var along = Vector2.Dot(d, forward);
-            if (MathF.Abs(Vector2.Dot(d, right)) > Clearance + halfWidth + 0.5f) continue;
             if (along < -half - 7f || along > half + GiveWayReach) continue;
             if (along < 0) return false;
             if (Vector2.Dot(Flat(v.Velocity), forward) < -ClosingSpeed) coming = true;
@@ -121,20 +113,29 @@ internal sealed class TrafficLookout
     /// <summary>True when no vehicle stands within a few metres behind the bus, so it may back up.</summary>
     public bool ClearBehind(VehicleController bus)
     {
+        var half = BusDimensions.Length / 2;
+        foreach (var (_, along, _) in InBusLane(bus))
+            if (along < 0 && along > -half - BackingRoom) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The vehicles in the bus's lane (within its clearance and their own half width either side),
+    /// each with how far ahead of the bus's middle it stands (negative behind), and the bus's heading.
+    /// </summary>
+    private IEnumerable<(Rigidbody Vehicle, float Along, Vector2 Forward)> InBusLane(VehicleController bus)
+    {
         var t = bus.Transform;
         var forward = Vector2.Normalize(Flat(t.Forward));
         var right = new Vector2(forward.Y, -forward.X);
         var bus2 = Flat(t.Position);
-        var half = BusDimensions.Length / 2;
         foreach (var (v, halfWidth) in _vehicles)
         {
             if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
             var d = Flat(v.Transform.Position) - bus2;
-            var along = Vector2.Dot(d, forward);
             if (MathF.Abs(Vector2.Dot(d, right)) > Clearance + halfWidth + 0.5f) continue;
-            if (along < 0 && along > -half - BackingRoom) return false;
+            yield return (v, Vector2.Dot(d, forward), forward);
         }
-        return true;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
