@@ -53,6 +53,7 @@ internal sealed class CityScenery
     /// </summary>
     public static IEnumerable<float> Paint(CityPlan plan)
     {
+        SurfaceShade.PrepareInBackground();
         var chunks = new SceneryChunks(plan);
         var town = new ColliderLog();
         RoadPainter.Paint(plan, chunks);

@@ -57,28 +57,35 @@ internal sealed class SceneryChunks
     /// </summary>
     public List<SceneryChunk> Bake()
     {
+        // A chunk bakes from its own builders alone, so the chunks bake side by side, kept in chunk order.
+        var cells = _cells.OrderBy(c => c.Key).ToArray();
+        var perCell = new List<SceneryChunk>[cells.Length];
+        Parallel.For(0, cells.Length, i => perCell[i] = BakeCell(cells[i].Key, cells[i].Value));
+        return perCell.SelectMany(c => c).ToList();
+    }
+
+    /// <summary>One chunk's versions (or the whole chunk), read-only and kept on the GPU alone; none when it holds nothing.</summary>
+    private List<SceneryChunk> BakeCell(int cell, MeshBuilder[] builders)
+    {
         var baked = new List<SceneryChunk>();
-        foreach (var (cell, builders) in _cells.OrderBy(c => c.Key))
+        var name = ChunkName(cell);
+        var always = (int)SceneryDetail.Always * _surfaceCount;
+        if (builders.Take(always).Any(b => b is { TriangleCount: > 0 }))
         {
-            var name = ChunkName(cell);
-            var always = (int)SceneryDetail.Always * _surfaceCount;
-            if (builders.Take(always).Any(b => b is { TriangleCount: > 0 }))
+            var versions = Bands.Select(b => Baked($"{name} {b.Band}", builders, b.Band)).OfType<SceneryChunk>().ToList();
+            // One box for all, so that each hands over to the next at the same distance.
+            var box = versions.Select(v => v.Mesh.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+            foreach (var version in versions)
             {
-                var versions = Bands.Select(b => Baked($"{name} {b.Band}", builders, b.Band)).OfType<SceneryChunk>().ToList();
-                // One box for all, so that each hands over to the next at the same distance.
-                var box = versions.Select(v => v.Mesh.Bounds).Aggregate((a, b) => a.Encapsulate(b));
-                foreach (var version in versions)
-                {
-                    version.Mesh.Bounds = box;
-                    version.Mesh.MakeReadOnly().KeepOnGpuOnly();
-                    baked.Add(version);
-                }
+                version.Mesh.Bounds = box;
+                version.Mesh.MakeReadOnly().KeepOnGpuOnly();
+                baked.Add(version);
             }
-            else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
-            {
-                whole.Mesh.MakeReadOnly().KeepOnGpuOnly();
-                baked.Add(whole);
-            }
+        }
+        else if (Baked(name, builders, SceneryDetail.Always) is { } whole)
+        {
+            whole.Mesh.MakeReadOnly().KeepOnGpuOnly();
+            baked.Add(whole);
         }
         return baked;
     }

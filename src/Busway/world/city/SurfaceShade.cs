@@ -12,6 +12,13 @@ internal static class SurfaceShade
     private static readonly Lazy<Color> GrainShade = new(() => Average(CityTextures.Grain()));
     private static readonly Lazy<Color> PavingShade = new(() => Average(CityTextures.Paving()));
 
+    /// <summary>Works both shades out on workers, so the chunks' bake finds them ready instead of painting them first.</summary>
+    public static void PrepareInBackground()
+    {
+        Task.Run(() => GrainShade.Value);
+        Task.Run(() => PavingShade.Value);
+    }
+
     public static Color Of(Surface surface) => surface switch
     {
         Surface.Grain => GrainShade.Value,
