@@ -195,6 +195,9 @@ public sealed class Texture2D
         return this;
     }
 
+    /// <summary>Runs a painting left for first need now, on the calling thread (a worker, ahead of the first draw); nothing once it has run.</summary>
+    public void PaintNow() => _ = Painted();
+
     private byte[]? Painted()
     {
         if (_paint == null) return _pixels;

@@ -27,7 +27,7 @@ public sealed class GameApp
     {
         // Straight into play, the warm-up races the build; from the menu, it waits for the menu to show.
         var playsAtOnce = _options.Level != null || _options.Endless;
-        if (playsAtOnce) GameplayWarmup.Start();
+        if (playsAtOnce) GameplayWarmup.Start(_options.Headless);
         // The settings and every level file are checked before anything is shown, so a broken file never
         // leaves a half-built scene; the window opens hidden meanwhile and shows once they pass.
         var checks = Task.Run(CheckGameFiles);
@@ -97,9 +97,9 @@ public sealed class GameApp
         }
     }
 
-    private static void WarmUpFromTheMenu(Scene scene)
+    private void WarmUpFromTheMenu(Scene scene)
     {
-        if (scene.BuildIndex == SceneNames.MainMenuIndex) GameplayWarmup.Start();
+        if (scene.BuildIndex == SceneNames.MainMenuIndex) GameplayWarmup.Start(_options.Headless);
     }
 
     private static void CheckGameFiles()

@@ -5,7 +5,7 @@ namespace Busway.World.City;
 /// <summary>
 /// The city's five materials, shared by every chunk: the atlas (which plain surfaces use too), grain,
 /// paving, glass and the canopy (the atlas again, giving way to the chase camera). Painting the pictures is most of a city build and they never change, so they
-/// are painted once and shared read-only by every city built afterwards.
+/// are painted once, when first needed or ahead of a window's first draw, and shared read-only by every city built afterwards.
 /// </summary>
 internal sealed class CityMaterials
 {
@@ -13,12 +13,12 @@ internal sealed class CityMaterials
     private static readonly Lazy<Texture2D> GrainPicture = new(() => CityTextures.Grain().MakeReadOnly().KeepOnGpuOnly());
     private static readonly Lazy<Texture2D> PavingPicture = new(() => CityTextures.Paving().MakeReadOnly().KeepOnGpuOnly());
 
-    /// <summary>Paints the shared pictures now, on the calling thread, unless another thread has.</summary>
+    /// <summary>Paints the shared pictures now, on the calling thread, unless another thread has: a window draws them at once.</summary>
     public static void PaintPictures()
     {
-        _ = AtlasPicture.Value;
-        _ = GrainPicture.Value;
-        _ = PavingPicture.Value;
+        AtlasPicture.Value.PaintNow();
+        GrainPicture.Value.PaintNow();
+        PavingPicture.Value.PaintNow();
     }
 
     public CityMaterials()

@@ -4,7 +4,8 @@ using Busway.World.Models;
 namespace Busway.World.City;
 
 /// <summary>
-/// The city's pictures, painted at load. Walls and slabs are near white so the vertex colour of each
+/// The city's pictures, each painted when its pixels are first needed (its upload, or a read), so a
+/// headless run, which draws nothing, never paints the ones it does not read. Walls and slabs are near white so the vertex colour of each
 /// building or surface tints them; windows, glass and signs carry their own colours.
 /// </summary>
 internal static class CityTextures
@@ -17,9 +18,10 @@ internal static class CityTextures
     private static readonly Color Frame = new(0.97f, 0.97f, 0.97f);
 
     /// <summary>Grey grain with patches and specks, around 0.85 bright.</summary>
-    public static Texture2D Grain()
+    public static Texture2D Grain() => OnDemand(256, 256, "Grain", PaintGrain);
+
+    private static void PaintGrain(TexturePainter t)
     {
-        var t = new TexturePainter(new Texture2D(256, 256, "Grain"));
         for (var y = 0; y < 256; y++)
             for (var x = 0; x < 256; x++)
             {
@@ -30,14 +32,13 @@ internal static class CityTextures
                     + (TexturePainter.Hash(x, y, 4) - 0.5f) * 0.08f;
                 t.Set(x, y, new Color(v, v, v));
             }
-        t.Done();
-        return t.Texture;
     }
 
     /// <summary>Four by four square slabs with darker joints; slabs differ slightly in shade.</summary>
-    public static Texture2D Paving()
+    public static Texture2D Paving() => OnDemand(256, 256, "Paving", PaintPaving);
+
+    private static void PaintPaving(TexturePainter t)
     {
-        var t = new TexturePainter(new Texture2D(256, 256, "Paving"));
         const int slab = 64;
         for (var y = 0; y < 256; y++)
             for (var x = 0; x < 256; x++)
@@ -50,8 +51,6 @@ internal static class CityTextures
                       + (TexturePainter.Noise(x, y, 16, 13) - 0.5f) * 0.05f;
                 t.Set(x, y, new Color(v, v, v));
             }
-        t.Done();
-        return t.Texture;
     }
 
     /// <summary>
@@ -60,9 +59,10 @@ internal static class CityTextures
     /// shop fronts, the bus-stop sign, the fuel logo, the finish banner and the white patch. Each
     /// window is dark, sky-lit, lit from inside or half-blinded, chosen per window so walls do not look stamped.
     /// </summary>
-    public static Texture2D Atlas()
+    public static Texture2D Atlas() => OnDemand(AtlasLayout.Width, AtlasLayout.Height, "City Atlas", PaintAtlas);
+
+    private static void PaintAtlas(TexturePainter t)
     {
-        var t = new TexturePainter(new Texture2D(AtlasLayout.Width, AtlasLayout.Height, "City Atlas"));
         Wall(t, AtlasLayout.Width, AtlasLayout.SignsTop);
         for (var pattern = 0; pattern < AtlasLayout.Patterns; pattern++) Facade(t, pattern);
         Shopfront(t, AtlasLayout.ShopTop);
@@ -70,9 +70,11 @@ internal static class CityTextures
         BusSign(t, 0, AtlasLayout.SignsTop);
         FuelLogo(t, AtlasLayout.SignSize, AtlasLayout.SignsTop);
         Banner(t, 2 * AtlasLayout.SignSize, AtlasLayout.SignsTop);
-        t.Done();
-        return t.Texture;
     }
+
+    /// <summary>A read-only picture of the size, painted by the painter on first need.</summary>
+    private static Texture2D OnDemand(int width, int height, string name, Action<TexturePainter> paint) =>
+        new Texture2D(width, height, name).PaintWhenNeeded(pixels => paint(new TexturePainter(pixels, width, height)));
 
     private static void Facade(TexturePainter t, int pattern)
     {

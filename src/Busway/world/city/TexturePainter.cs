@@ -3,17 +3,15 @@ using Busway.World.Models;
 
 namespace Busway.World.City;
 
-/// <summary>Writes straight into a texture's bytes (the city paints hundreds of thousands of pixels) plus tileable noise.</summary>
-internal sealed class TexturePainter(Texture2D texture)
+/// <summary>Writes straight into a picture's RGBA bytes (the city paints hundreds of thousands of pixels) plus tileable noise.</summary>
+internal sealed class TexturePainter(byte[] pixels, int width, int height)
 {
-    public Texture2D Texture { get; } = texture;
-
     public void Set(int x, int y, Color c)
     {
-        x = ((x % Texture.Width) + Texture.Width) % Texture.Width;
-        y = ((y % Texture.Height) + Texture.Height) % Texture.Height;
-        var p = Texture.Pixels;
-        var i = (y * Texture.Width + x) * 4;
+        x = ((x % width) + width) % width;
+        y = ((y % height) + height) % height;
+        var p = pixels;
+        var i = (y * width + x) * 4;
         p[i] = Byte(c.R);
         p[i + 1] = Byte(c.G);
         p[i + 2] = Byte(c.B);
@@ -44,8 +42,6 @@ internal sealed class TexturePainter(Texture2D texture)
             for (var col = 0; col < columns; col++)
                 if (PixelFont.IsLit(text, col, row)) Rect(x + col * scale, y + row * scale, scale, scale, c);
     }
-
-    public void Done() => Texture.MarkChanged();
 
     /// <summary>A repeatable 0..1 hash of a lattice point.</summary>
     public static float Hash(int x, int y, int seed)

@@ -164,5 +164,15 @@ public class ReadOnlyAssetTests
         dropped.LetGoOfPixels();
         Assert.True(dropped.IsOpaque);
         Assert.Equal(3, paints);
+
+        // Painting ahead (a worker before the first draw) paints once; asking again, even after the pixels went, does nothing.
+        var ahead = Later().KeepOnGpuOnly();
+        ahead.PaintNow();
+        ahead.PaintNow();
+        Assert.Equal(4, paints);
+        ahead.LetGoOfPixels();
+        ahead.PaintNow();
+        Assert.Equal(4, paints);
+        Assert.True(ahead.IsOpaque);
     }
 }
