@@ -102,10 +102,12 @@ public sealed class GameApp
         if (scene.BuildIndex == SceneNames.MainMenuIndex) GameplayWarmup.Start(_options.Headless);
     }
 
+    /// <summary>The settings and the level files are read side by side; when both are broken, the settings' fault is the one told.</summary>
     private static void CheckGameFiles()
     {
+        var levels = Task.Run(() => LevelCatalog.Levels);
         _ = SettingsLoader.Load(DataFileReader.GameFolder);
-        _ = LevelCatalog.Levels;
+        levels.GetAwaiter().GetResult();
     }
 
     /// <summary>The headless devices, or the window opened hidden; a window that cannot open is reported once the earlier checks pass.</summary>
