@@ -98,7 +98,8 @@ internal sealed class SceneLoader
         if (_engine.Options.CollectOnSceneSwitch)
         {
             ReturnMemory();
-            _second = SecondCollection.AfterFirstDraw;
+            // Only a window lets go of pixels and vertex arrays as it uploads them: headless, the second would find nothing.
+            if (!_engine.Options.Headless) _second = SecondCollection.AfterFirstDraw;
         }
         _engine.ActiveScene = p.Scene;
         p.Scene.IsLive = true;
