@@ -6,7 +6,7 @@ namespace Busway.Level.Data;
 /// <summary>The game's city and its checked level files, loaded once per process.</summary>
 public static class LevelCatalog
 {
-    private static readonly Lazy<LevelSet> Set = new(() => LevelLoader.Load(DataFileReader.GameFolder, CityPlan.Default));
+    private static readonly Lazy<LevelSet> Set = new(() => LevelLoader.Load(DataFileReader.GameFolder, () => CityPlan.Default));
 
     public static CityPlan City => CityPlan.Default;
 

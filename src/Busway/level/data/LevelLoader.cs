@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Busway.Progress;
 using Busway.World.Plan;
 
@@ -14,7 +15,14 @@ public static class LevelLoader
 
     public static string FileName(int level) => $"level{level:00}.json";
 
-    public static LevelSet Load(string folder, CityPlan city)
+    public static LevelSet Load(string folder, CityPlan city) => Load(folder, () => city);
+
+    /// <summary>
+    /// As <see cref="Load(string, CityPlan)"/>, asking for the city only once every file is read, so the
+    /// reading goes on while the city is still being laid out elsewhere. Each file's fault waits for its
+    /// turn: the first told is the one reading and checking the files in level order would meet.
+    /// </summary>
+    public static LevelSet Load(string folder, Func<CityPlan> city)
     {
         var rewards = Rewards(DataFileReader.Read(folder, RewardsFileName, null, LevelJsonContext.Default.RewardsFile));
 
@@ -24,13 +32,30 @@ public static class LevelLoader
         if (stray is not null)
             throw new DataFileException(stray, null, "(file)", $"not a level of the game; the levels are {FileName(1)} to {FileName(LevelTuning.LevelCount)}");
 
+        var files = new (LevelFile? File, ExceptionDispatchInfo? Fault)[LevelTuning.LevelCount];
+        for (var n = 1; n <= LevelTuning.LevelCount; n++) files[n - 1] = Attempt(folder, n);
+        var plan = city();
         var levels = new List<LevelLayout>(LevelTuning.LevelCount);
         for (var n = 1; n <= LevelTuning.LevelCount; n++)
         {
-            var file = DataFileReader.Read(folder, FileName(n), n, LevelJsonContext.Default.LevelFile);
-            levels.Add(new LevelResolver(FileName(n), n, city).Resolve(file));
+            var (file, fault) = files[n - 1];
+            fault?.Throw();
+            levels.Add(new LevelResolver(FileName(n), n, plan).Resolve(file!));
         }
         return new LevelSet(rewards, levels);
+    }
+
+    /// <summary>Level n's file as read, or the fault reading it met.</summary>
+    private static (LevelFile? File, ExceptionDispatchInfo? Fault) Attempt(string folder, int n)
+    {
+        try
+        {
+            return (DataFileReader.Read(folder, FileName(n), n, LevelJsonContext.Default.LevelFile), null);
+        }
+        catch (Exception e)
+        {
+            return (null, ExceptionDispatchInfo.Capture(e));
+        }
     }
 
     /// <summary>The level controller's coin rewards: one per level, each from 0 to <see cref="CoinBalance.MaxAmount"/>.</summary>

@@ -88,6 +88,19 @@ public sealed class LevelLoaderValidationTests
         Assert.Contains(reason, error.Message);
     }
 
+    /// <summary>Files are read before any is checked against the city, yet the fault told is still the first in level order.</summary>
+    [Theory]
+    [InlineData("level04.json", "unknown stop id", "a folder in place of a level", "misspelt record field")]
+    [InlineData("level07.json", "a folder in place of a level", "misspelt record field", "authored walk missing the door")]
+    [InlineData("level03.json", "walk point on the road", "unknown stop id", "a folder in place of a level")]
+    public void With_several_files_broken_the_first_level_in_order_is_told(string file, params string[] faults)
+    {
+        using var folder = new DataFolderFixture();
+        foreach (var fault in faults) Faults[fault](folder);
+
+        Assert.Equal(file, Assert.Throws<DataFileException>(() => LevelLoader.Load(folder.Folder, CityPlan.Default)).File);
+    }
+
     [Fact]
     public void The_untouched_copy_loads()
     {
