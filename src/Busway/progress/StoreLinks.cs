@@ -27,6 +27,9 @@ public sealed class StoreLinks
         _file = file;
     }
 
+    /// <summary>Reads and checks the game's own settings file now, on the calling thread (a worker at start), keeping any fault until <see cref="Game"/> is asked for.</summary>
+    public static void ReadAhead() => _ = Shipped.Value;
+
     /// <summary>The links from the game's own settings file; null (with the fault logged) when it is unusable.</summary>
     public static StoreLinks? Game
     {

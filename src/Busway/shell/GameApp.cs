@@ -31,6 +31,7 @@ public sealed class GameApp
         // The settings and every level file are checked before anything is shown, so a broken file never
         // leaves a half-built scene; the window opens hidden meanwhile and shows once they pass.
         var checks = Task.Run(CheckGameFiles);
+        Task.Run(StoreLinks.ReadAhead);
         var (devices, windowFault) = OpenDevices();
         StartupTimings? timings = null;
         try
