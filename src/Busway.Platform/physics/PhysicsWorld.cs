@@ -31,6 +31,8 @@ public sealed class PhysicsWorld : IDisposable
     private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
     private readonly List<Collider> _pendingColliders = new();
+    private Transform? _ownerAsked;
+    private PhysicsBody? _ownerFound;
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly Dictionary<ulong, IColliderShape> _shapes = new();
     private readonly ShapeBuilder _builder = new();
@@ -161,6 +163,8 @@ public sealed class PhysicsWorld : IDisposable
         _pendingRigidbodies.Clear();
         for (var i = 0; i < _pendingColliders.Count; i++) Rehome(_pendingColliders[i]);
         _pendingColliders.Clear();
+        _ownerAsked = null;
+        _ownerFound = null;
         RebuildDirty();
     }
 
@@ -296,9 +300,23 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static PhysicsBody? FindRigidbodyBody(Collider c)
+    /// <summary>
+    /// The body of the nearest live rigidbody at or above the collider. The city puts hundreds of
+    /// colliders on one object, so the last object asked about is remembered for the rest of the
+    /// pass (rigidbodies join or leave only before it), instead of going through all its components
+    /// again for each of them.
+    /// </summary>
+    private PhysicsBody? FindRigidbodyBody(Collider c)
     {
-        for (var t = c.Transform; t != null; t = t.Parent)
+        if (c.Transform == _ownerAsked) return _ownerFound;
+        _ownerAsked = c.Transform;
+        _ownerFound = RigidbodyBodyAbove(c.Transform);
+        return _ownerFound;
+    }
+
+    private static PhysicsBody? RigidbodyBodyAbove(Transform from)
+    {
+        for (var t = from; t != null; t = t.Parent)
             foreach (var component in t.GameObject.Components)
                 if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
         return null;
