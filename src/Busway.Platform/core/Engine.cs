@@ -33,6 +33,7 @@ public sealed class Engine : IDisposable
         GameServices = options.LocalUser ?? new LocalGameServices(this, options.UserName ?? Environment.UserName);
         RethrowCallbackErrors = options.RethrowCallbackErrors;
         foreach (var def in options.Scenes) Loader.Register(def);
+        WorkerPool.PrepareInBackground();
     }
 
     public static Engine? Current => _current;

@@ -31,6 +31,22 @@ internal static class WorkerPool
         pool.Execute();
     }
 
+    private static int _prepared;
+
+    /// <summary>
+    /// Starts Jitter's worker threads from the runtime's pool, once per process, and lets them sleep:
+    /// starting a dozen threads takes tens of milliseconds, which the first physics step would
+    /// otherwise spend on the frame's thread.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        if (Interlocked.Exchange(ref _prepared, 1) == 1) return;
+        Task.Run(() =>
+        {
+            lock (Gate) Rest();
+        });
+    }
+
     /// <summary>Lets the workers sleep until the next parallel work.</summary>
     public static void Rest() => JitterPool.Instance.PauseWorkers();
 
