@@ -58,6 +58,9 @@ public static class GuidanceBuilder
         }
     }
 
+    /// <summary>Reads the narrator's recorded lines now, on the calling thread (a worker at start), unless they are read.</summary>
+    public static void LoadVoiceLines() => _ = VoiceLines.Value;
+
     /// <summary>The narrator, speaking the lines made by scripts/make-voices.sh.</summary>
     public static VoiceDialogs Narrator()
     {
