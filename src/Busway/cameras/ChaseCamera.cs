@@ -151,23 +151,31 @@ public sealed class ChaseCamera : Component
     private const float OverheadBack = 5f;
 
     /// <summary>
-    /// Whether the camera may stand here: in open air and with most of the vehicle in view. The
-    /// short rays round the camera are settled by one look at what stands near it, and the tests
-    /// stop as soon as their answer is known, so an open street costs a few rays a place.
+    /// Whether the camera may stand here: in open air and with most of the vehicle in view. A ray
+    /// only tests the shapes whose broad-phase boxes it passes through, so one look for boxes in the
+    /// region all of this place's rays run through settles them at once in an open street; else a
+    /// look round the camera alone settles its short rays, and the counts stop as soon as their
+    /// answer is known.
     /// </summary>
     private bool Clear(Vector3 pivot, Vector3 camera)
     {
         Span<Vector3> cover = stackalloc Vector3[Grid.Length];
+        Span<Vector3> points = stackalloc Vector3[VehiclePointCount];
         var near = CoverRays(pivot, camera, cover);
-        if (Physics.CheckBounds(near, ObstacleMask))
+        VehiclePoints(pivot, points);
+        var everyRay = near;
+        foreach (var point in points) everyRay = everyRay.Encapsulate(point);
+        if (!Physics.CheckBounds(everyRay with { Extents = everyRay.Extents + new Vector3(BoxSlack) }, ObstacleMask)) return true;
+        var somethingNear = Physics.CheckBounds(near, ObstacleMask);
+        if (somethingNear)
         {
             foreach (var axis in Axes)
             {
                 if (Physics.Raycast(camera, axis, Margin, ObstacleMask)) return false;
             }
-            if (!LittleNearCover(camera, cover)) return false;
         }
-        return SeesMost(pivot, camera);
+        // What hides the vehicle is what most often turns a place down, so that goes before the cover.
+        return SeesMost(camera, points) && (!somethingNear || LittleNearCover(camera, cover));
     }
 
     /// <summary>The five points on the vehicle the camera looks for: its middle, both sides and both ends of its roof.</summary>
@@ -199,10 +207,8 @@ public sealed class ChaseCamera : Component
     }
 
     /// <summary>Whether the camera sees most of the vehicle's points, looking no further once that is known either way.</summary>
-    private bool SeesMost(Vector3 pivot, Vector3 camera)
+    private bool SeesMost(Vector3 camera, ReadOnlySpan<Vector3> points)
     {
-        Span<Vector3> points = stackalloc Vector3[VehiclePointCount];
-        VehiclePoints(pivot, points);
         var seen = 0;
         var hidden = 0;
         foreach (var point in points)
