@@ -117,8 +117,8 @@ public sealed class ChaseCamera : Component
     /// <summary>
     /// How far along the line from the pivot the camera may stand: the furthest place, in half-metre
     /// steps, that is in open air (nothing within a short margin all round, since what is drawn
-    /// reaches a little past the boxes that stand for it) and sees the vehicle's middle and both
-    /// sides of its roof.
+    /// reaches a little past the boxes that stand for it, and little close up in the picture) and
+    /// sees most of the vehicle.
     /// </summary>
     private float? FreeDistance(Vector3 pivot, Vector3 direction, float length)
     {
