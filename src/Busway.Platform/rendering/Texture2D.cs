@@ -12,6 +12,8 @@ public sealed class Texture2D
     private static readonly Lock PaintGate = new();
     private byte[]? _pixels;
     private Action<byte[]>? _paint;
+    /// <summary>The picture a copy shares its pixels with, which paints them if that is still to come.</summary>
+    private Texture2D? _source;
     private string _name;
     private bool _pointFilter;
     private bool _clamp;
@@ -45,6 +47,7 @@ public sealed class Texture2D
         _pointFilter = shared._pointFilter;
         _clamp = shared._clamp;
         _pixels = shared._pixels;
+        _source = shared;
         GpuOnly = shared.GpuOnly;
         IsReadOnly = true;
     }
@@ -168,11 +171,14 @@ public sealed class Texture2D
         Version++;
     }
 
-    /// <summary>A texture of its own (uploaded on its own) over this read-only texture's pixels, which neither can change.</summary>
+    /// <summary>
+    /// A texture of its own (uploaded on its own) over this read-only texture's pixels, which neither
+    /// can change; a picture still to be painted on first need is painted when either first needs it.
+    /// </summary>
     public Texture2D ReadOnlyCopy()
     {
         if (!IsReadOnly) throw new InvalidOperationException($"texture '{_name}' must be read-only before its pixels are shared");
-        _ = PixelData;
+        if (_paint == null) _ = PixelData;
         return new Texture2D(this);
     }
 
@@ -200,6 +206,7 @@ public sealed class Texture2D
 
     private byte[]? Painted()
     {
+        _source?.Painted();
         if (_paint == null) return _pixels;
         lock (PaintGate)
         {

@@ -18,18 +18,21 @@ public static class GameplayWarmup
 {
     private static int _started;
 
-    /// <summary>Starts the painting; later calls do nothing. Headless, the city's pictures are left unpainted: nothing draws them.</summary>
+    /// <summary>Starts the painting; later calls do nothing. Headless, the city's pictures and the liveries are left unpainted: nothing draws them.</summary>
     public static void Start(bool headless)
     {
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
         // The plan itself takes a moment to lay out: that too happens off the main thread.
         Task.Run(() => CityScenery.PaintInBackground(CityPlan.Default));
-        if (!headless) Task.Run(CityMaterials.PaintPictures);
         Task.Run(() => _ = CityMap.Default);
-        for (var i = 0; i < BusLiveries.Count; i++)
+        if (!headless)
         {
-            var index = i;
-            Task.Run(() => BusLiveries.Create(index));
+            Task.Run(CityMaterials.PaintPictures);
+            for (var i = 0; i < BusLiveries.Count; i++)
+            {
+                var index = i;
+                Task.Run(() => BusLiveries.PaintAhead(index));
+            }
         }
         Task.Run(() => _ = DashboardArt.Sprite);
         Task.Run(DriveControlsBuilder.PaintArt);

@@ -4,23 +4,26 @@ namespace Busway.World.Models;
 
 /// <summary>
 /// Paints a livery design into a texture, four samples per pixel so stripe edges stay smooth.
-/// Rows are painted in parallel: a design is a pure function of the body point.
+/// Rows are painted in parallel: a design is a pure function of the body point. The painting waits
+/// until the pixels are first needed (an upload or a read), so a headless run paints no livery.
 /// </summary>
 public static class LiveryPainter
 {
     private static readonly BusSurface[] Surfaces = Enum.GetValues<BusSurface>();
 
-    public static Texture2D Paint(LiveryDesign design)
+    /// <summary>The design's read-only texture, painted when its pixels are first needed.</summary>
+    public static Texture2D Paint(LiveryDesign design) =>
+        new Texture2D(LiveryLayout.Width, LiveryLayout.Height, design.Name).PaintWhenNeeded(pixels => PaintInto(design, pixels));
+
+    private static void PaintInto(LiveryDesign design, byte[] pixels)
     {
-        var pixels = new byte[LiveryLayout.Width * LiveryLayout.Height * 4];
         foreach (var s in Surfaces)
         {
             var (x0, y0, w, h) = LiveryLayout.Region(s);
             Parallel.For(y0, y0 + h, py => PaintRow(design, s, pixels, py, x0, w));
         }
-        var t = Texture2D.FromPixels(LiveryLayout.Width, LiveryLayout.Height, pixels, design.Name);
-        design.Decorate(new LiveryCanvas(t));
-        return t;
+        // The lettering goes on through a picture over the same bytes, still writable.
+        design.Decorate(new LiveryCanvas(Texture2D.FromPixels(LiveryLayout.Width, LiveryLayout.Height, pixels, design.Name)));
     }
 
     private static void PaintRow(LiveryDesign design, BusSurface s, byte[] pixels, int py, int x0, int w)

@@ -174,5 +174,14 @@ public class ReadOnlyAssetTests
         ahead.PaintNow();
         Assert.Equal(4, paints);
         Assert.True(ahead.IsOpaque);
+
+        // A copy made before the painting leaves it to whichever of the two first needs the pixels, once.
+        var source = Later();
+        var copy = source.ReadOnlyCopy();
+        Assert.Equal(4, paints);
+        Assert.Equal(Color.Red, copy.GetPixel(1, 0));
+        Assert.Equal(Color.Red, source.GetPixel(0, 1));
+        Assert.Equal(Color.Red, source.ReadOnlyCopy().GetPixel(0, 0));
+        Assert.Equal(5, paints);
     }
 }
