@@ -120,7 +120,17 @@ internal sealed class SceneLoader
         if (_second == SecondCollection.AfterFirstDraw) _second = SecondCollection.Due;
     }
 
-    private static void ReturnMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>
+    /// A full collection. A window's gives the memory back to the system, compacting, before the GPU
+    /// copies are made; headless there are none, and compacting would only raise the peak it is meant
+    /// to keep down (the live objects are copied, so both copies are resident for a moment) and take
+    /// twice as long.
+    /// </summary>
+    private void ReturnMemory()
+    {
+        if (_engine.Options.Headless) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        else GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     private void CancelPending()
     {
