@@ -2,6 +2,7 @@ using Busway.Level.Hud;
 using Busway.Passengers;
 using Busway.Traffic;
 using Busway.World.City;
+using Busway.World.Models;
 using Busway.World.Models.Liveries;
 using Busway.World.Plan;
 
@@ -9,10 +10,11 @@ namespace Busway.Scenes;
 
 /// <summary>
 /// Paints what every gameplay scene shares and nobody changes (the city's scenery and pictures,
-/// the minimap's map, the bus liveries, the dashboard and the driving controls), reads the narrator's
-/// lines and lays out the traffic network, on worker threads as the game starts straight into play
-/// (while the level files load and the window opens) or once the main menu shows. A scene built
-/// before a picture is ready waits for that one picture; nothing is painted twice.
+/// the minimap's map, the bus liveries, the dashboard and the driving controls), builds the
+/// passengers' limbs, reads the narrator's lines and lays out the traffic network, on worker threads
+/// as the game starts straight into play (while the level files load and the window opens) or once
+/// the main menu shows. A scene built before a picture is ready waits for that one picture; nothing
+/// is painted twice.
 /// </summary>
 public static class GameplayWarmup
 {
@@ -37,6 +39,7 @@ public static class GameplayWarmup
         Task.Run(() => _ = DashboardArt.Sprite);
         Task.Run(DriveControlsBuilder.PaintArt);
         Task.Run(GuidanceBuilder.LoadVoiceLines);
+        Task.Run(FigureMeshes.BuildAll);
         // The network is laid over the checked level files: this waits for them, on its worker.
         Task.Run(() => _ = TrafficBuilder.City);
     }

@@ -12,6 +12,21 @@ public static class FigureMeshes
 {
     private static readonly ConcurrentDictionary<(FigureBuild, FigurePart, HairStyle), Mesh> Cache = new();
 
+    /// <summary>Builds every limb of every body type now, on the calling thread (a worker at start), so the figures made later find them built.</summary>
+    public static void BuildAll()
+    {
+        foreach (var build in Enum.GetValues<FigureBuild>())
+        {
+            var shape = FigureShape.For(build);
+            foreach (var part in Enum.GetValues<FigurePart>())
+            {
+                if (part != FigurePart.Head) Get(shape, part);
+                else
+                    foreach (var hair in Enum.GetValues<HairStyle>()) Get(shape, part, hair);
+            }
+        }
+    }
+
     public static Mesh Get(FigureShape shape, FigurePart part, HairStyle hair = HairStyle.Cropped)
     {
         var key = (shape.Build, part, part == FigurePart.Head ? hair : HairStyle.Cropped);
