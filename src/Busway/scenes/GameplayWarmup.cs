@@ -11,10 +11,10 @@ namespace Busway.Scenes;
 /// <summary>
 /// Paints what every gameplay scene shares and nobody changes (the city's scenery and pictures,
 /// the minimap's map, the bus liveries, the dashboard and the driving controls), builds the
-/// passengers' limbs, reads the narrator's lines and lays out the traffic network, on worker threads
-/// as the game starts straight into play (while the level files load and the window opens) or once
-/// the main menu shows. A scene built before a picture is ready waits for that one picture; nothing
-/// is painted twice.
+/// passengers' limbs and the traffic's cars, reads the narrator's lines and lays out the traffic
+/// network, on worker threads as the game starts straight into play (while the level files load and
+/// the window opens) or once the main menu shows. A scene built before a picture is ready waits for
+/// that one picture; nothing is painted twice.
 /// </summary>
 public static class GameplayWarmup
 {
@@ -40,6 +40,7 @@ public static class GameplayWarmup
         Task.Run(DriveControlsBuilder.PaintArt);
         Task.Run(GuidanceBuilder.LoadVoiceLines);
         Task.Run(FigureMeshes.BuildAll);
+        Task.Run(TrafficBuilder.BuildCarMeshes);
         // The network is laid over the checked level files: this waits for them, on its worker.
         Task.Run(() => _ = TrafficBuilder.City);
     }

@@ -87,9 +87,18 @@ public static class TrafficBuilder
         return root;
     }
 
+    private static readonly CarKind[] TemplateKinds = [CarKind.Hatchback, CarKind.Sedan, CarKind.Van, CarKind.Hatchback, CarKind.Sedan, CarKind.Hatchback, CarKind.Sedan];
+
+    /// <summary>Makes the meshes of the cars the traffic is built of (its templates and overtakers) now, on the calling thread (a worker at start).</summary>
+    public static void BuildCarMeshes()
+    {
+        for (var i = 0; i < TemplateKinds.Length; i++) CarModels.BuildMeshes(TemplateKinds[i], Paints[i]);
+        for (var i = 0; i < OvertakerCount; i++) CarModels.BuildMeshes((CarKind)(i % 3), Paints[(i * 3 + 1) % Paints.Length]);
+    }
+
     private static IEnumerable<GameObject> Templates()
     {
-        var kinds = new[] { CarKind.Hatchback, CarKind.Sedan, CarKind.Van, CarKind.Hatchback, CarKind.Sedan, CarKind.Hatchback, CarKind.Sedan };
+        var kinds = TemplateKinds;
         for (var i = 0; i < kinds.Length; i++) yield return TrafficVehicleRig.Car(kinds[i], Paints[i]);
         yield return TrafficVehicleRig.Car(CarKind.Taxi, TaxiYellow);
     }

@@ -11,6 +11,17 @@ namespace Busway.World.Models;
 /// </summary>
 public static class CarModels
 {
+    /// <summary>Makes the shared meshes a car of this kind and paint wears, now, on the calling thread (a worker at start), unless they are made.</summary>
+    public static void BuildMeshes(CarKind kind, Color paint)
+    {
+        var shape = CarShape.For(kind);
+        _ = CarMeshBuilder.For(shape);
+        _ = CarDistantMesh.For(shape, paint);
+        _ = CarDistantMesh.FarFor(shape, paint);
+        _ = WheelMeshes.Get(shape.WheelRadius, shape.WheelWidth, true);
+        _ = WheelMeshes.Get(shape.WheelRadius, shape.WheelWidth, false);
+    }
+
     public static GameObject Build(CarKind kind, Color paint, Transform? parent)
     {
         var shape = CarShape.For(kind);
