@@ -8,10 +8,10 @@ namespace Busway.Platform;
 /// </summary>
 public sealed class Texture2D
 {
-    /// <summary>Pictures painted on first need are painted one at a time, whichever thread asks first.</summary>
-    private static readonly Lock PaintGate = new();
     private byte[]? _pixels;
     private Action<byte[]>? _paint;
+    /// <summary>A picture painted on first need is painted once, by whichever thread asks first; others asking meanwhile wait for it, and other pictures paint alongside.</summary>
+    private Lock? _paintGate;
     /// <summary>The picture a copy shares its pixels with, which paints them if that is still to come.</summary>
     private Texture2D? _source;
     private string _name;
@@ -197,6 +197,7 @@ public sealed class Texture2D
     {
         EnsureWritable();
         _paint = paint;
+        _paintGate = new Lock();
         IsReadOnly = true;
         return this;
     }
@@ -208,7 +209,7 @@ public sealed class Texture2D
     {
         _source?.Painted();
         if (_paint == null) return _pixels;
-        lock (PaintGate)
+        lock (_paintGate!)
         {
             if (_paint != null)
             {

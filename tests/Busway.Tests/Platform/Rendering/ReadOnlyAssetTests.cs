@@ -184,4 +184,21 @@ public class ReadOnlyAssetTests
         Assert.Equal(Color.Red, source.ReadOnlyCopy().GetPixel(0, 0));
         Assert.Equal(5, paints);
     }
+
+    [Fact]
+    public void PicturesPaintedWhenNeededPaintAlongsideEachOtherOnTheirThreads()
+    {
+        var other = new Texture2D(1, 1, "Other").PaintWhenNeeded(rgba => Color.Blue.WriteTo(rgba));
+        var otherPaintedMeanwhile = false;
+        var first = new Texture2D(1, 1, "First").PaintWhenNeeded(rgba =>
+        {
+            // Another thread's picture does not wait for this one to finish.
+            otherPaintedMeanwhile = Task.Run(() => other.GetPixel(0, 0)).Wait(TimeSpan.FromSeconds(10));
+            Color.Red.WriteTo(rgba);
+        });
+
+        Assert.Equal(Color.Red, first.GetPixel(0, 0));
+        Assert.True(otherPaintedMeanwhile);
+        Assert.Equal(Color.Blue, other.GetPixel(0, 0));
+    }
 }
