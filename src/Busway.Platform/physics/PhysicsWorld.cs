@@ -185,9 +185,10 @@ public sealed class PhysicsWorld : IDisposable
             foreach (var body in TakeStepping())
             {
                 if (body.PreStep(dt)) MarkShapesDirty(body);
-                if (body.IsStatic) _rays.Moved(body);
+                if (body.IsStatic) _rays.StaticMoved(body);
             }
             RebuildDirty();
+            _rays.BodiesMoved();
             var threads = Threading switch
             {
                 PhysicsThreading.SingleThreaded => false,
@@ -209,6 +210,7 @@ public sealed class PhysicsWorld : IDisposable
                 StepWorld(dt, threads);
             }
             foreach (var body in _moving) body.PostStep();
+            _rays.BodiesMoved();
             _wheels.AfterStep(dt);
             _triggers.Update(_world, _triggerBodies, Layers);
             _triggers.Dispatch(_engine);
