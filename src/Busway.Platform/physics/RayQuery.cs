@@ -27,11 +27,19 @@ internal sealed class RayQuery
     /// <summary>How much wider than the ray's segment its bounding box is taken, so rounding never drops a box it touches.</summary>
     private const float Slack = 1e-3f;
 
+    /// <summary>The body this ray looks through, if any.</summary>
+    public PhysicsBody? Ignored => _ignore;
+
     public Vector3 Origin { get; private set; }
     public Vector3 Direction { get; private set; }
 
     /// <summary>One over each component of the direction (infinite along an axis the ray runs square to).</summary>
     public Vector3 Inverse { get; private set; }
+
+    /// <summary>The least and greatest X of the ray's segment up to the best hit so far, a little widened.</summary>
+    public float LowX => _low.GetElement(0);
+
+    public float HighX => _high.GetElement(0);
 
     /// <summary>The distance of the nearest hit so far, or the ray's reach before one.</summary>
     public float Best { get; private set; }

@@ -114,6 +114,17 @@ public sealed class RaycastCityTests
         Assert.Equal("Crate", top.Collider!.Name);
         Assert.Equal(20 - crate.Transform.Position.Y - 0.5f, top.Distance, 3);
         Assert.InRange(top.Distance, 18.9f, 19.1f);
+
+        // A long body whose left end lies far to the left of the ray, with small ones in between.
+        var train = new GameObject("Train");
+        train.Transform.Position = new Vector3(100, 1, 80);
+        train.AddComponent<BoxCollider>().Size = new Vector3(40, 2, 2);
+        train.AddComponent<Rigidbody>().IsKinematic = true;
+        for (var x = 85; x <= 115; x += 10) t.DynamicBox("Box", new Vector3(x, 0.5f, -100), Vector3.One);
+        t.FixedSteps(1);
+        Assert.True(PhysicsApi.Raycast(new Vector3(115, 1, 60), Vector3.UnitZ, out var train1, 50f));
+        Assert.Equal("Train", train1.Collider!.Name);
+        Assert.Equal(19f, train1.Distance, 3);
     }
 
     /// <summary>Two boxes whose tops lie in one plane: the ray down meets both at the same distance, and the box made first wins.</summary>
