@@ -80,6 +80,7 @@ internal sealed class StaticShapeGrid
     /// <summary>Offers the query every shape whose box its ray passes through before its best hit so far, nearest cells first.</summary>
     public void Cast(RayQuery query)
     {
+        System.Diagnostics.Debug.Assert(!_stale, "the grid is laid out again in Prepare, before any ray is cast");
         if (_live == 0) return;
         var origin = query.Origin;
         var direction = query.Direction;
