@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -82,6 +83,7 @@ internal sealed class RayQuery
     /// box touches the segment's own bounding box (which turns away nearly every box a short wheel
     /// or sensor ray is offered), then the slab test.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Meets(in TreeBox box)
     {
         var apart = Vector128.GreaterThan(box.VectorMin, _high) | Vector128.LessThan(box.VectorMax, _low);

@@ -7,9 +7,10 @@ namespace Busway.Platform;
 /// <summary>
 /// The static shapes (the city's thousands of boxes, which hardly ever move) filed by their
 /// world boxes in a grid of square cells over the ground plane. A ray walks the cells it
-/// crosses in order, tests each shape once, and stops as soon as the next cell begins beyond
-/// its best hit: a short wheel or sensor ray looks at the handful of shapes in one or two cells
-/// instead of descending the broad-phase tree past everything else in the city.
+/// crosses in order and stops as soon as the next cell begins beyond its best hit: a short
+/// wheel or sensor ray looks at the handful of shapes in one or two cells instead of descending
+/// the broad-phase tree past everything else in the city. Each cell keeps its own copy of its
+/// shapes' boxes, so a ray reads one short run of memory.
 /// </summary>
 internal sealed class StaticShapeGrid
 {
@@ -21,16 +22,13 @@ internal sealed class StaticShapeGrid
     /// <summary>Shapes are filed this much wider than their boxes, so a hit that rounds onto a cell border is found in the cells on both sides.</summary>
     private const float Border = 1e-3f;
 
-    [ThreadStatic] private static int[]? _marks;
-    [ThreadStatic] private static int _mark;
-
     private IColliderShape?[] _shapes = new IColliderShape?[64];
     private TreeBox[] _boxes = new TreeBox[64];
     private readonly Stack<int> _free = new();
     private int _slots;
     private int _live;
 
-    private int[]?[] _cells = [];
+    private Entry[]?[] _cells = [];
     private int[] _counts = [];
     private TreeBox _bounds;
     private float _cell;
@@ -92,8 +90,10 @@ internal sealed class StaticShapeGrid
         var acrossZ = direction.Z != 0 && float.IsFinite(inverse.Z);
         var stepX = direction.X > 0 ? 1 : -1;
         var stepZ = direction.Z > 0 ? 1 : -1;
-        var marks = Marks();
-        var mark = _mark;
+        // The ray's cells run edge to edge, and a shape's cells make a rectangle the ray crosses
+        // once: a shape filed in the cell before was tested there.
+        var lastColumn = -1;
+        var lastRow = -1;
         while (true)
         {
             var cell = row * _columns + column;
@@ -101,11 +101,12 @@ internal sealed class StaticShapeGrid
             var count = _counts[cell];
             for (var k = 0; k < count; k++)
             {
-                var slot = items![k];
-                if (marks[slot] == mark) continue;
-                marks[slot] = mark;
-                if (query.Meets(_boxes[slot])) query.Consider(_shapes[slot]!);
+                ref readonly var entry = ref items![k];
+                if (lastColumn >= entry.FirstColumn && lastColumn <= entry.LastColumn && lastRow >= entry.FirstRow && lastRow <= entry.LastRow) continue;
+                if (query.Meets(entry.Box)) query.Consider(entry.Shape);
             }
+            lastColumn = column;
+            lastRow = row;
             // Where the ray leaves this cell, worked out afresh from the border so long rays gather no rounding.
             var nextX = acrossX ? (_bounds.Min.X + (column + (stepX > 0 ? 1 : 0)) * _cell - origin.X) * inverse.X : float.PositiveInfinity;
             var nextZ = acrossZ ? (_bounds.Min.Z + (row + (stepZ > 0 ? 1 : 0)) * _cell - origin.Z) * inverse.Z : float.PositiveInfinity;
@@ -134,19 +135,6 @@ internal sealed class StaticShapeGrid
         return _slots++;
     }
 
-    /// <summary>This thread's marks of the shapes already tested, with a fresh mark for this cast.</summary>
-    private int[] Marks()
-    {
-        var marks = _marks;
-        if (marks == null || marks.Length < _slots) _marks = marks = new int[Math.Max(_shapes.Length, 64)];
-        if (++_mark == int.MaxValue)
-        {
-            Array.Clear(marks);
-            _mark = 1;
-        }
-        return marks;
-    }
-
     private void File(int slot)
     {
         if (_stale) return;
@@ -160,21 +148,23 @@ internal sealed class StaticShapeGrid
         if (box.Min.Y < _bounds.Min.Y || box.Max.Y > _bounds.Max.Y)
             _bounds = new TreeBox(new JVector(_bounds.Min.X, MathF.Min(_bounds.Min.Y, box.Min.Y), _bounds.Min.Z), new JVector(_bounds.Max.X, MathF.Max(_bounds.Max.Y, box.Max.Y), _bounds.Max.Z));
         Span(box, out var c0, out var c1, out var r0, out var r1);
+        var entry = new Entry(box, _shapes[slot]!, (ushort)c0, (ushort)c1, (ushort)r0, (ushort)r1);
         for (var r = r0; r <= r1; r++)
             for (var c = c0; c <= c1; c++)
             {
                 var cell = r * _columns + c;
                 ref var items = ref _cells[cell];
                 var count = _counts[cell];
-                if (items == null) items = new int[4];
+                if (items == null) items = new Entry[4];
                 else if (count == items.Length) Array.Resize(ref items, count * 2);
-                items[count] = slot;
+                items[count] = entry;
                 _counts[cell] = count + 1;
             }
     }
 
     private void Unfile(int slot)
     {
+        var shape = _shapes[slot];
         Span(_boxes[slot], out var c0, out var c1, out var r0, out var r1);
         for (var r = r0; r <= r1; r++)
             for (var c = c0; c <= c1; c++)
@@ -182,8 +172,10 @@ internal sealed class StaticShapeGrid
                 var cell = r * _columns + c;
                 var items = _cells[cell]!;
                 var last = _counts[cell] - 1;
-                var at = Array.IndexOf(items, slot, 0, last + 1);
+                var at = 0;
+                while (items[at].Shape != shape) at++;
                 items[at] = items[last];
+                items[last] = default;
                 _counts[cell] = last;
             }
     }
@@ -221,10 +213,13 @@ internal sealed class StaticShapeGrid
         _rows = (int)MathF.Ceiling((max.Z - min.Z) * _inverseCell);
         max = new Vector3(min.X + _columns * _cell, max.Y, min.Z + _rows * _cell);
         _bounds = new TreeBox(min, max);
-        _cells = new int[]?[_columns * _rows];
+        _cells = new Entry[]?[_columns * _rows];
         _counts = new int[_columns * _rows];
         _stale = false;
         for (var slot = 0; slot < _slots; slot++)
             if (_shapes[slot] != null) File(slot);
     }
+
+    /// <summary>A shape as a cell keeps it: its box and the cells it is filed in.</summary>
+    private readonly record struct Entry(TreeBox Box, IColliderShape Shape, ushort FirstColumn, ushort LastColumn, ushort FirstRow, ushort LastRow);
 }
