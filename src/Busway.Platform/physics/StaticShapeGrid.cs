@@ -30,6 +30,9 @@ internal sealed class StaticShapeGrid
 
     private Entry[]?[] _cells = [];
     private int[] _counts = [];
+
+    /// <summary>Cells whose array a neighbour may hold too (a run of cells over the same fields): copied before a change.</summary>
+    private bool[] _shared = [];
     private TreeBox _bounds;
     private float _cell;
     private float _inverseCell;
@@ -148,14 +151,14 @@ internal sealed class StaticShapeGrid
         if (box.Min.Y < _bounds.Min.Y || box.Max.Y > _bounds.Max.Y)
             _bounds = new TreeBox(new JVector(_bounds.Min.X, MathF.Min(_bounds.Min.Y, box.Min.Y), _bounds.Min.Z), new JVector(_bounds.Max.X, MathF.Max(_bounds.Max.Y, box.Max.Y), _bounds.Max.Z));
         Span(box, out var c0, out var c1, out var r0, out var r1);
-        var entry = new Entry(box, _shapes[slot]!, (ushort)c0, (ushort)c1, (ushort)r0, (ushort)r1);
+        var entry = EntryOf(slot);
         for (var r = r0; r <= r1; r++)
             for (var c = c0; c <= c1; c++)
             {
                 var cell = r * _columns + c;
-                ref var items = ref _cells[cell];
+                ref var items = ref Own(cell);
                 var count = _counts[cell];
-                if (items == null) items = new Entry[4];
+                if (items == null) items = new Entry[2];
                 else if (count == items.Length) Array.Resize(ref items, count * 2);
                 items[count] = entry;
                 _counts[cell] = count + 1;
@@ -170,7 +173,7 @@ internal sealed class StaticShapeGrid
             for (var c = c0; c <= c1; c++)
             {
                 var cell = r * _columns + c;
-                var items = _cells[cell]!;
+                var items = Own(cell)!;
                 var last = _counts[cell] - 1;
                 var at = 0;
                 while (items[at].Shape != shape) at++;
@@ -213,11 +216,70 @@ internal sealed class StaticShapeGrid
         _rows = (int)MathF.Ceiling((max.Z - min.Z) * _inverseCell);
         max = new Vector3(min.X + _columns * _cell, max.Y, min.Z + _rows * _cell);
         _bounds = new TreeBox(min, max);
-        _cells = new Entry[]?[_columns * _rows];
-        _counts = new int[_columns * _rows];
+        var cells = _columns * _rows;
+        _cells = new Entry[]?[cells];
+        _counts = new int[cells];
+        _shared = new bool[cells];
         _stale = false;
+        // Which shapes each cell holds, listed first as slots; a cell holding just what the cell
+        // before it holds shares its array (out in the fields round the city most cells hold one
+        // and the same ground box).
+        var live = new List<int>(_live);
         for (var slot = 0; slot < _slots; slot++)
-            if (_shapes[slot] != null) File(slot);
+        {
+            if (_shapes[slot] == null) continue;
+            live.Add(slot);
+            Span(_boxes[slot], out var c0, out var c1, out var r0, out var r1);
+            for (var r = r0; r <= r1; r++)
+                for (var c = c0; c <= c1; c++) _counts[r * _columns + c]++;
+        }
+        var starts = new int[cells + 1];
+        for (var cell = 0; cell < cells; cell++) starts[cell + 1] = starts[cell] + _counts[cell];
+        var listed = new int[starts[cells]];
+        var filled = new int[cells];
+        foreach (var slot in live)
+        {
+            Span(_boxes[slot], out var c0, out var c1, out var r0, out var r1);
+            for (var r = r0; r <= r1; r++)
+                for (var c = c0; c <= c1; c++)
+                {
+                    var cell = r * _columns + c;
+                    listed[starts[cell] + filled[cell]++] = slot;
+                }
+        }
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var count = _counts[cell];
+            if (count == 0) continue;
+            var slots = listed.AsSpan(starts[cell], count);
+            if (cell > 0 && _counts[cell - 1] == count && slots.SequenceEqual(listed.AsSpan(starts[cell - 1], count)))
+            {
+                _cells[cell] = _cells[cell - 1];
+                _shared[cell] = _shared[cell - 1] = true;
+                continue;
+            }
+            var items = new Entry[count];
+            for (var k = 0; k < count; k++) items[k] = EntryOf(slots[k]);
+            _cells[cell] = items;
+        }
+    }
+
+    private Entry EntryOf(int slot)
+    {
+        Span(_boxes[slot], out var c0, out var c1, out var r0, out var r1);
+        return new Entry(_boxes[slot], _shapes[slot]!, (ushort)c0, (ushort)c1, (ushort)r0, (ushort)r1);
+    }
+
+    /// <summary>The cell's array, its own from now on.</summary>
+    private ref Entry[]? Own(int cell)
+    {
+        ref var items = ref _cells[cell];
+        if (_shared[cell])
+        {
+            _shared[cell] = false;
+            items = (Entry[])items!.Clone();
+        }
+        return ref items;
     }
 
     /// <summary>A shape as a cell keeps it: its box and the cells it is filed in.</summary>

@@ -83,6 +83,17 @@ public sealed class RaycastCityTests
         Assert.Equal("nothing", Down(1000, 1000));
         Assert.Equal("Post", Down(-100, 200));
 
+        // The wall's cells in a row hold the same two shapes (and may keep them in one list).
+        var wall = PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out var ahead, 200f) ? ahead.Collider!.GameObject : null;
+        Assert.Equal("Wall", wall?.Name);
+        wall!.Transform.Position = new Vector3(0, 2, 150);
+        t.FixedSteps(1);
+        foreach (var x in new[] { -140f, -60f, 0f, 37f, 140f })
+        {
+            Assert.Equal("Floor", Down(x, 100));
+            Assert.Equal("Wall", Down(x, 150));
+        }
+
         t.StaticBox("Late", new Vector3(-100, 1, -200), new Vector3(30, 2, 30));
         Assert.Equal("Late", Down(-110, -190));
         post.Layer = PhysicsApi.IgnoreRaycastLayer;
