@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -22,8 +21,8 @@ internal sealed class RayQuery
     private JVector _along;
     private IColliderShape? _found;
     private JVector _foundNormal;
-    private Vector128<float> _low;
-    private Vector128<float> _high;
+    private Vector3 _low;
+    private Vector3 _high;
 
     /// <summary>How much wider than the ray's segment its bounding box is taken, so rounding never drops a box it touches.</summary>
     private const float Slack = 1e-3f;
@@ -38,9 +37,9 @@ internal sealed class RayQuery
     public Vector3 Inverse { get; private set; }
 
     /// <summary>The least and greatest X of the ray's segment up to the best hit so far, a little widened.</summary>
-    public float LowX => _low.GetElement(0);
+    public float LowX => _low.X;
 
-    public float HighX => _high.GetElement(0);
+    public float HighX => _high.X;
 
     /// <summary>The distance of the nearest hit so far, or the ray's reach before one.</summary>
     public float Best { get; private set; }
@@ -81,13 +80,14 @@ internal sealed class RayQuery
     /// <summary>
     /// Whether the ray's segment up to the best hit so far passes through the box: first whether the
     /// box touches the segment's own bounding box (which turns away nearly every box a short wheel
-    /// or sensor ray is offered), then the slab test.
+    /// or sensor ray is offered), then the slab test. Plain comparisons: code on the vector
+    /// types is left out of the precompiled image and compiled when the first ray is cast.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Meets(in TreeBox box)
     {
-        var apart = Vector128.GreaterThan(box.VectorMin, _high) | Vector128.LessThan(box.VectorMax, _low);
-        return (apart.ExtractMostSignificantBits() & 0b111) == 0 && RaySlab.SegmentMeets(box, Origin, Inverse, Best);
+        if (box.Min.X > _high.X || box.Max.X < _low.X || box.Min.Z > _high.Z || box.Max.Z < _low.Z || box.Min.Y > _high.Y || box.Max.Y < _low.Y) return false;
+        return RaySlab.SegmentMeets(box, Origin, Inverse, Best);
     }
 
     /// <summary>Tests a shape whose box the ray passes through; it becomes the best hit if the filter takes it and the ray meets it nearer.</summary>
@@ -105,8 +105,8 @@ internal sealed class RayQuery
     private void Bound()
     {
         var end = Origin + Direction * MathF.Min(Best, 1e30f);
-        _low = (Vector3.Min(Origin, end) - new Vector3(Slack)).AsVector128();
-        _high = (Vector3.Max(Origin, end) + new Vector3(Slack)).AsVector128();
+        _low = Vector3.Min(Origin, end) - new Vector3(Slack);
+        _high = Vector3.Max(Origin, end) + new Vector3(Slack);
     }
 
     private bool Accept(IColliderShape s)
