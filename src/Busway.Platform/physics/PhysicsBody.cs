@@ -137,9 +137,11 @@ internal sealed class PhysicsBody
             }
         }
         // Posed before the shapes go in, so each enters the broad phase where it stays.
-        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
-        Jitter.Orientation = rotation;
+        Pose(position + Vector3.Transform(ComOffset, rotation), rotation);
         if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
+        // A new Jitter body starts awake and would stay so for a second of steps; a static one
+        // never moves by itself, so it sleeps at once (moving it later still wakes what it touches).
+        if (IsStatic && Jitter.IsActive) _world.Jitter.ForceSleepIsland(Jitter.Island);
         foreach (var s in Shapes)
         {
             _world.RegisterShape(s);
@@ -239,8 +241,9 @@ internal sealed class PhysicsBody
             _sweeping = false;
             Jitter.Velocity = JVector.Zero;
             Jitter.AngularVelocity = JVector.Zero;
-            if (JVector.Subtract(Jitter.Position, _sweepPosition).LengthSquared() > 1e-8f) Jitter.Position = _sweepPosition;
-            if (MathF.Abs(JQuaternion.Dot(Jitter.Orientation, _sweepOrientation)) < 1f - 1e-7f) Jitter.Orientation = _sweepOrientation;
+            var moved = JVector.Subtract(Jitter.Position, _sweepPosition).LengthSquared() > 1e-8f;
+            var turned = MathF.Abs(JQuaternion.Dot(Jitter.Orientation, _sweepOrientation)) < 1f - 1e-7f;
+            if (moved || turned) Pose(moved ? _sweepPosition : Jitter.Position, turned ? _sweepOrientation : Jitter.Orientation);
         }
         else if (!Jitter.IsActive) return;
         if (!IsFinite())
@@ -300,9 +303,19 @@ internal sealed class PhysicsBody
             _sweepOrientation = turn;
             return;
         }
-        Jitter.Position = target;
-        Jitter.Orientation = turn;
+        Pose(target, turn);
         if (IsStatic) _goodPosition = target;
+    }
+
+    /// <summary>
+    /// Sets position and orientation together: each of Jitter's setters takes the shapes out of
+    /// the broad phase and puts them back, so the orientation goes straight into the body's data
+    /// and the position's setter does that once for both.
+    /// </summary>
+    private void Pose(JVector position, JQuaternion orientation)
+    {
+        Jitter.Data.Orientation = orientation;
+        Jitter.Position = position;
     }
 
     private bool ChildPosesMoved()
@@ -345,8 +358,7 @@ internal sealed class PhysicsBody
             Rigidbody.ClearPendingForces();
         }
         _sweeping = false;
-        Jitter.Position = _goodPosition;
-        Jitter.Orientation = _goodOrientation;
+        Pose(_goodPosition, _goodOrientation);
         if (!IsStatic)
         {
             Jitter.Velocity = JVector.Zero;
