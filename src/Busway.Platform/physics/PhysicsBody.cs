@@ -60,6 +60,12 @@ internal sealed class PhysicsBody
     public bool Touched { get; set; }
 
     public bool ListedForTriggers { get; set; }
+
+    /// <summary>A static body waiting to be sent to sleep after its first steps.</summary>
+    public bool Fresh { get; set; }
+
+    /// <summary>Code moved the body since its shapes were last built.</summary>
+    public bool MovedSinceRebuild { get; private set; }
     public bool Removed { get; set; }
     public Vector3 ComOffset { get; private set; }
     public bool IsStatic => Rigidbody == null;
@@ -139,9 +145,7 @@ internal sealed class PhysicsBody
         // Posed before the shapes go in, so each enters the broad phase where it stays.
         Pose(position + Vector3.Transform(ComOffset, rotation), rotation);
         if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
-        // A new Jitter body starts awake and would stay so for a second of steps; a static one
-        // never moves by itself, so it sleeps at once (moving it later still wakes what it touches).
-        if (IsStatic && Jitter.IsActive) _world.Jitter.ForceSleepIsland(Jitter.Island);
+        MovedSinceRebuild = false;
         foreach (var s in Shapes)
         {
             _world.RegisterShape(s);
@@ -257,6 +261,18 @@ internal sealed class PhysicsBody
         _goodOrientation = Jitter.Orientation;
     }
 
+    /// <summary>
+    /// Sends a static body to sleep unless code has moved it: Jitter wakes every new body for a
+    /// second, which for the city's thousands of statics costs a second of slow steps. One that
+    /// code moves (a far vehicle's kept hull) is left awake as Jitter has it, so it still finds
+    /// and wakes the sleeping bodies it reaches.
+    /// </summary>
+    public void SettleFresh()
+    {
+        Fresh = false;
+        if (!Removed && IsStatic && !MovedSinceRebuild && Jitter.IsActive) _world.Jitter.ForceSleepIsland(Jitter.Island);
+    }
+
     public void WakeUp()
     {
         if (!IsStatic && !Jitter.IsActive) Jitter.SetActivationState(true);
@@ -305,6 +321,7 @@ internal sealed class PhysicsBody
         }
         Pose(target, turn);
         if (IsStatic) _goodPosition = target;
+        MovedSinceRebuild = true;
     }
 
     /// <summary>

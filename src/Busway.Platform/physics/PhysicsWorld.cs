@@ -27,6 +27,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> _triggerBodies = new();
     private readonly List<PhysicsBody> _touchedStatics = new();
     private readonly List<PhysicsBody> _stepping = new();
+    private List<PhysicsBody> _freshStatics = new();
+    private List<PhysicsBody> _settlingStatics = new();
     private int _staticBodies;
     private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
@@ -197,6 +199,7 @@ public sealed class PhysicsWorld : IDisposable
                 StepWorld(dt, threads);
             }
             foreach (var body in _moving) body.PostStep();
+            SettleFreshStatics();
             _wheels.AfterStep(dt);
             _triggers.Update(_world, _triggerBodies, Layers);
             _triggers.Dispatch(_engine);
@@ -228,6 +231,17 @@ public sealed class PhysicsWorld : IDisposable
         }
         _touchedStatics.Clear();
         return _stepping;
+    }
+
+    /// <summary>
+    /// Static bodies built before the last step have now had a whole step, and the moves code made
+    /// before this one: those it did not move go to sleep. The ones built since wait a step.
+    /// </summary>
+    private void SettleFreshStatics()
+    {
+        foreach (var body in _settlingStatics) body.SettleFresh();
+        _settlingStatics.Clear();
+        (_settlingStatics, _freshStatics) = (_freshStatics, _settlingStatics);
     }
 
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
@@ -364,6 +378,11 @@ public sealed class PhysicsWorld : IDisposable
             body.Queued = false;
             if (body.Removed) continue;
             body.Rebuild(_builder);
+            if (body.IsStatic && !body.Fresh)
+            {
+                body.Fresh = true;
+                _freshStatics.Add(body);
+            }
             _wheels.Track(body);
             TrackTriggers(body);
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.LinearMath;
 
@@ -67,8 +69,9 @@ internal sealed class WheelSystem
                 foreach (var w in car.Wheels) w.Omega = 0;
                 continue;
             }
-            Vector3 x = j.Position;
-            Quaternion q = j.Orientation;
+            ref var data = ref j.Data;
+            var x = ToVector(data.Position);
+            var q = ToQuaternion(data.Orientation);
             foreach (var w in car.Wheels)
             {
                 w.SprungMass = dynamic ? car.Rigidbody!.Mass / car.Wheels.Count : 0;
@@ -155,27 +158,27 @@ internal sealed class WheelSystem
     {
         var h = _substep;
         var j = car.Jitter;
+        ref var data = ref j.Data;
+        var wheels = CollectionsMarshal.AsSpan(car.Wheels);
         if (!car.IsDynamic)
         {
-            foreach (var w in car.Wheels) Place(w, j.Position, j.Orientation, car);
+            foreach (var w in wheels) Place(w, ToVector(data.Position), ToQuaternion(data.Orientation));
             return;
         }
         if (!j.IsActive) return;
-        ref var data = ref j.Data;
-        Vector3 x = data.Position;
-        Quaternion q = data.Orientation;
-        Vector3 v = data.Velocity;
-        Vector3 omega = data.AngularVelocity;
-        Vector3 inverseMass = data.InverseMassVector;
+        var x = ToVector(data.Position);
+        var q = ToQuaternion(data.Orientation);
+        var v = ToVector(data.Velocity);
+        var omega = ToVector(data.AngularVelocity);
+        var inverseMass = ToVector(data.InverseMassVector);
         var inverseInertia = data.InverseInertiaWorld;
         var gravityStep = car.Rigidbody!.UseGravity ? _gravity * h : Vector3.Zero;
         var g = _gravity.Length();
-        var wheels = car.Wheels;
 
         // Springs and dampers, each wheel on its own.
         foreach (var w in wheels)
         {
-            Place(w, x, q, car);
+            Place(w, x, q);
             w.GroundImpulse = Vector3.Zero;
             if (!w.Grounded) continue;
             var up = w.Up;
@@ -276,12 +279,13 @@ internal sealed class WheelSystem
             w.GroundImpulse += w.ForwardDir * w.AccumulatedForward + w.SidewaysDir * w.AccumulatedSideways;
         }
 
-        data.Velocity = v;
-        data.AngularVelocity = omega;
+        data.Velocity = new JVector(v.X, v.Y, v.Z);
+        data.AngularVelocity = new JVector(omega.X, omega.Y, omega.Z);
     }
 
     /// <summary>Where the suspension meets the ground plane found by the ray, from the body's current pose.</summary>
-    private static void Place(WheelCollider w, Vector3 x, Quaternion q, PhysicsBody car)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Place(WheelCollider w, Vector3 x, Quaternion q)
     {
         var mount = x + Vector3.Transform(w.Mount, q);
         var rotation = q * w.RelativeRotation;
@@ -301,26 +305,40 @@ internal sealed class WheelSystem
         w.ContactPoint = contact;
         w.ContactNormal = n;
         w.Lever = contact + up * w.ForceAppPointDistance - x;
-        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerAngle * MathX.Deg2Rad));
+        var heading = Vector3.Transform(Vector3.UnitZ, rotation * w.SteerTurn);
         var forward = heading - n * Vector3.Dot(heading, n);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, rotation), n));
         w.ForwardDir = forward;
         w.SidewaysDir = Vector3.Cross(n, forward);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 GroundPointVelocity(WheelCollider w) =>
         w.GroundBody == null ? Vector3.Zero : w.GroundVelocity + Vector3.Cross(w.GroundAngularVelocity, w.ContactPoint - w.GroundCenter);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float InverseMassAlong(Vector3 dir, Vector3 r, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
     {
         var rn = Vector3.Cross(r, dir);
-        Vector3 turned = JVector.Transform(rn, inverseInertia);
+        var turned = Turn(rn, inverseInertia);
         return Vector3.Dot(dir * inverseMass, dir) + Vector3.Dot(rn, turned) + 1e-9f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Apply(Vector3 impulse, Vector3 r, ref Vector3 v, ref Vector3 omega, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
     {
         v += impulse * inverseMass;
-        omega += (Vector3)JVector.Transform(Vector3.Cross(r, impulse), inverseInertia);
+        omega += Turn(Vector3.Cross(r, impulse), inverseInertia);
     }
+
+    /// <summary>The symmetric matrix times the vector, term for term as Jitter's own product (its conversions are not inlined here).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Turn(Vector3 a, in JSymmetricMatrix m) =>
+        new(a.X * m.M11 + a.Y * m.M12 + a.Z * m.M13, a.X * m.M12 + a.Y * m.M22 + a.Z * m.M23, a.X * m.M13 + a.Y * m.M23 + a.Z * m.M33);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 ToVector(in JVector v) => new(v.X, v.Y, v.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Quaternion ToQuaternion(in JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
 }
