@@ -201,7 +201,7 @@ public sealed class PhysicsWorld : IDisposable
             foreach (var body in _moving) body.PostStep();
             SettleFreshStatics();
             _wheels.AfterStep(dt);
-            _triggers.Update(_world, _triggerBodies, Layers);
+            _triggers.Update(_world, _triggerBodies, _moving, Layers);
             _triggers.Dispatch(_engine);
             Contacts.Dispatch(_engine);
         }
