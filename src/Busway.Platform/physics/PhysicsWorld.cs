@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IDisposable
     private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
     private readonly List<Collider> _pendingColliders = new();
+    private readonly Dictionary<Transform, PhysicsBody?> _bodyAbove = new();
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly Dictionary<ulong, IColliderShape> _shapes = new();
     private readonly ShapeBuilder _builder = new();
@@ -163,6 +164,7 @@ public sealed class PhysicsWorld : IDisposable
         _pendingRigidbodies.Clear();
         for (var i = 0; i < _pendingColliders.Count; i++) Rehome(_pendingColliders[i]);
         _pendingColliders.Clear();
+        _bodyAbove.Clear();
         RebuildDirty();
     }
 
@@ -310,11 +312,31 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static PhysicsBody? FindRigidbodyBody(Collider c)
+    /// <summary>
+    /// The body of the nearest live rigidbody on the collider's object or above it. The answer for
+    /// each object on the way up is kept until the colliders waiting in this flush are placed, as
+    /// the city puts hundreds of colliders on one object and asking each would look at all of them.
+    /// </summary>
+    private PhysicsBody? FindRigidbodyBody(Collider c)
     {
-        for (var t = c.Transform; t != null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
+        PhysicsBody? found = null;
+        var t = c.Transform;
+        for (; t != null; t = t.Parent)
+        {
+            if (_bodyAbove.TryGetValue(t, out found)) break;
+            found = RigidbodyBodyOn(t.GameObject);
+            if (found == null) continue;
+            _bodyAbove[t] = found;
+            break;
+        }
+        for (var below = c.Transform; below != t; below = below.Parent!) _bodyAbove[below] = found;
+        return found;
+    }
+
+    private static PhysicsBody? RigidbodyBodyOn(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
         return null;
     }
 
