@@ -154,6 +154,7 @@ internal sealed class WheelSystem
         }
     }
 
+    /// <summary>One car's substep on its own, as the worker threads take them.</summary>
     private void Solve(PhysicsBody car)
     {
         if (!Begin(car, out var m)) return;
