@@ -30,34 +30,35 @@ public sealed class GameplaySceneBuilder(bool traffic = true, bool physicalTraff
 
         var sun = new GameObject("Sun");
         CityLighting.Apply(sun.AddComponent<Light>());
-        // The city comes second among the scene's objects but is filled in last: its scenery is still
-        // being painted on a worker as the game starts, and everything else is built meanwhile.
         var city = new GameObject("City");
+        // Slices of a tenth of a second or so, so the loading bar fills steadily.
+        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.05f + progress * 0.4f;
 
         FigureFactory figures = PassengerFigure.Build;
         var levelsRoot = new GameObject(PassengerNames.Objects.Levels);
         foreach (var level in levels)
         {
             new LevelRootBuilder(level, figures).Build(levelsRoot.Transform);
-            yield return 0.05f + 0.1f * level.Number / levels.Count;
+            yield return 0.45f + 0.1f * level.Number / levels.Count;
         }
-        foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.15f + progress * 0.07f;
+        foreach (var progress in GuidanceBuilder.Build(levelsRoot.Transform, levels)) yield return 0.55f + progress * 0.07f;
+        PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         RoadWorksBuilder.Build(levelsRoot.Transform, RoadWorksPlanner.Plan(LevelCatalog.City, levels));
         GuidanceBuilder.Narrator()._Source.Group = SoundGroups.Voice;
         // A knocked-down pedestrian no longer stops the bus.
         Physics.IgnoreLayerCollision(PassengerNames.Layers.RunOver, BusNames.Layers.PlayerBus);
-        yield return 0.24f;
+        yield return 0.64f;
 
         var liveries = BusLiveries.Create();
         var livery = ModelMaterials.Livery(liveries[0]);
         var bus = PlayerBusBuilder.Build(livery);
         bus.Bus.EngineSound!.Group = SoundGroups.Engine;
-        yield return 0.26f;
-        foreach (var progress in PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures)) yield return 0.26f + progress * 0.07f;
-        foreach (var progress in PassengerContainersBuilder.Dropping(levels, figures)) yield return 0.33f + progress * 0.08f;
+        yield return 0.66f;
+        foreach (var progress in PassengerContainersBuilder.Sitting(bus.Bus.Transform, levels, figures)) yield return 0.66f + progress * 0.07f;
+        foreach (var progress in PassengerContainersBuilder.Dropping(levels, figures)) yield return 0.73f + progress * 0.08f;
         StartLocationsBuilder.Build(levels);
         PassengerMissionsBuilder.BuildGuidance(bus.Bus.Transform);
-        yield return 0.42f;
+        yield return 0.82f;
 
         var camObject = new GameObject("Main Camera");
         var camera = camObject.AddComponent<Platform.Camera>();
@@ -93,11 +94,6 @@ public sealed class GameplaySceneBuilder(bool traffic = true, bool physicalTraff
         if (endless) FreeDriveBuilder.Build(gamePlay.TimeDisplay.Transform.Root);
         if (traffic) TrafficBuilder.Build(TrafficBuilder.City, placeCars: endless, byDistance: !physicalTraffic);
         new GameObject(TrafficNames.Objects.NetworkView).AddComponent<NetworkView>().Source = new PlannedNetworkSource(TrafficBuilder.City);
-        yield return 0.45f;
-
-        // Slices of a tenth of a second or so, so the loading bar fills steadily.
-        foreach (var progress in CityBuilder.Build(LevelCatalog.City, city.Transform)) yield return 0.45f + progress * 0.5f;
-        PlaceFinishArch(city.Transform, levelsRoot.Transform, levels);
         yield return 1f;
     }
 
