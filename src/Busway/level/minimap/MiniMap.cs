@@ -10,7 +10,8 @@ namespace Busway.Level.Minimap;
 /// the way to the current target drawn along the streets, the target itself (held at the rim while
 /// it is out of sight) and the traffic as dots. The target is the guidance's, or, when the guidance
 /// points nowhere (level 1 has no stops), the level's finish line. The picture of the city is made once; each frame
-/// only moves the window over it and redraws the few markers.
+/// only moves the window over it and redraws the few markers; nothing else reads them, so a run nobody
+/// watches leaves them out.
 /// </summary>
 public sealed class MiniMap : Component
 {
@@ -66,6 +67,7 @@ public sealed class MiniMap : Component
 
     protected override void LateUpdate()
     {
+        if (Application.Unwatched) return;
         var bus = GamePlay.instance?._currentCar?.Transform;
         if (bus == null) return;
         var at = Ground(bus.Position);
