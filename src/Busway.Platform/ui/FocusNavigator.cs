@@ -33,7 +33,8 @@ internal sealed class FocusNavigator
     /// <summary>The focused immediate-GUI button by its place in the GUI pass, or −1.</summary>
     public int FocusedGuiControl { get; private set; } = -1;
 
-    public void Process()
+    /// <summary>This frame's keys and buttons; <paramref name="walked"/> is the interface as walked this frame already, if nothing has changed it since.</summary>
+    public void Process(List<UiNode>? walked)
     {
         var input = _engine.Host.Input;
         // Widgets of a scene that is gone must not keep that scene alive.
@@ -43,7 +44,7 @@ internal sealed class FocusNavigator
         _onScreenBefore.Clear();
         foreach (var t in _targets)
             if (t.Widget != null) _onScreenBefore.Add(t.Widget);
-        CollectTargets();
+        CollectTargets(walked);
         if (_targets.Count == 0)
         {
             SetFocus(null, -1);
@@ -70,27 +71,28 @@ internal sealed class FocusNavigator
         }
     }
 
-    private void CollectTargets()
+    private void CollectTargets(List<UiNode>? walked)
     {
         _targets.Clear();
-        _ui.Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        foreach (var n in _nodes)
+        var nodes = walked ?? _nodes;
+        if (walked == null) _ui.Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
+        foreach (var n in nodes)
         {
             if (!n.Root.KeyboardNavigation) continue;
             var s = n.Object.GetComponent<Selectable>();
             if (s == null || !s.Navigable || !s.IsInteractable()) continue;
-            if (UiSystem.HandlerFor(UiSystem.RaycastIn(_nodes, n.Layout.Rect.Center)) != s) continue;
+            if (UiSystem.HandlerFor(UiSystem.RaycastIn(nodes, n.Layout.Rect.Center)) != s) continue;
             _targets.Add(new FocusTarget(s, -1, n.Layout.Rect));
         }
         var gui = _ui.Gui.Controls;
-        if (_targets.Count == 0 && !AnyNavigableCanvas()) return;
+        if (_targets.Count == 0 && !AnyNavigableCanvas(nodes)) return;
         for (var i = 0; i < gui.Count; i++)
-            if (!UiSystem.OverlayCatches(_nodes, gui[i].Center)) _targets.Add(new FocusTarget(null, i, gui[i]));
+            if (!UiSystem.OverlayCatches(nodes, gui[i].Center)) _targets.Add(new FocusTarget(null, i, gui[i]));
     }
 
-    private bool AnyNavigableCanvas()
+    private static bool AnyNavigableCanvas(List<UiNode> nodes)
     {
-        foreach (var n in _nodes)
+        foreach (var n in nodes)
             if (n.Root.KeyboardNavigation) return true;
         return false;
     }

@@ -119,11 +119,14 @@ internal sealed class UiSystem
 
     private void Process()
     {
-        ProcessPointer();
-        Focus.Process();
+        // The focus looks over the objects the pointer was just tested against, unless a press or a
+        // click may have changed them: one walk of the interface a frame instead of two.
+        var changed = ProcessPointer();
+        Focus.Process(changed ? null : _nodes);
     }
 
-    private void ProcessPointer()
+    /// <summary>Hover, press, drag and click for this frame's pointer; true when a widget was told of one.</summary>
+    private bool ProcessPointer()
     {
         var input = _engine.Host.Input;
         var p = input.MousePosition;
@@ -136,21 +139,27 @@ internal sealed class UiSystem
         if (_pressed != null && !_pressed.IsActiveAndEnabled) Release();
         if (input.GetMouseButtonDown(0))
         {
-            if (hover == null) return;
+            if (hover == null) return false;
             _pressed = hover;
             hover.IsPressed = true;
             Dispatch(hover, s => s.PointerDown(p));
+            return true;
         }
-        else if (input.GetMouseButton(0))
+        if (input.GetMouseButton(0))
         {
-            if (_pressed != null && _pressed.IsInteractable()) Dispatch(_pressed, s => s.PointerDrag(p));
+            if (_pressed == null || !_pressed.IsInteractable()) return false;
+            Dispatch(_pressed, s => s.PointerDrag(p));
+            return true;
         }
-        else if (input.GetMouseButtonUp(0) && _pressed != null)
+        if (input.GetMouseButtonUp(0) && _pressed != null)
         {
             var pressed = _pressed;
             Release();
-            if (pressed == hover && pressed.IsInteractable()) Dispatch(pressed, static s => s.PointerClick());
+            if (pressed != hover || !pressed.IsInteractable()) return false;
+            Dispatch(pressed, static s => s.PointerClick());
+            return true;
         }
+        return false;
     }
 
     private void Release()
