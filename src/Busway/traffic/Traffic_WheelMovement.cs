@@ -7,6 +7,7 @@ namespace Busway.Traffic;
 /// Makes a visible wheel follow its physics wheel: suspension travel, steer and spin. Nothing but the
 /// picture reads the visible wheel, so it is posed only when it may be seen.
 /// </summary>
+[PictureOnly]
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The fields' and parameters' names in the game's design.")]
 public sealed class Traffic_WheelMovement : Component
 {
