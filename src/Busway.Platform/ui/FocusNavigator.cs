@@ -14,6 +14,7 @@ internal sealed class FocusNavigator
     private readonly Engine _engine;
     private readonly UiSystem _ui;
     private readonly List<UiNode> _nodes = new();
+    private readonly List<Canvas> _roots = new();
     private readonly List<FocusTarget> _targets = new();
     private readonly List<Selectable> _history = new();
     private readonly HashSet<Selectable> _onScreenBefore = new();
@@ -33,8 +34,7 @@ internal sealed class FocusNavigator
     /// <summary>The focused immediate-GUI button by its place in the GUI pass, or −1.</summary>
     public int FocusedGuiControl { get; private set; } = -1;
 
-    /// <summary>This frame's keys and buttons; <paramref name="walked"/> is the interface as walked this frame already, if nothing has changed it since.</summary>
-    public void Process(List<UiNode>? walked)
+    public void Process()
     {
         var input = _engine.Host.Input;
         // Widgets of a scene that is gone must not keep that scene alive.
@@ -44,7 +44,7 @@ internal sealed class FocusNavigator
         _onScreenBefore.Clear();
         foreach (var t in _targets)
             if (t.Widget != null) _onScreenBefore.Add(t.Widget);
-        CollectTargets(walked);
+        CollectTargets();
         if (_targets.Count == 0)
         {
             SetFocus(null, -1);
@@ -71,28 +71,53 @@ internal sealed class FocusNavigator
         }
     }
 
-    private void CollectTargets(List<UiNode>? walked)
+    private void CollectTargets()
     {
         _targets.Clear();
-        var nodes = walked ?? _nodes;
-        if (walked == null) _ui.Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        foreach (var n in nodes)
+        // While driving no navigable canvas shows a widget to focus and no immediate-GUI button is
+        // up: there is nothing to walk the whole interface for.
+        var roots = _ui.RootCanvases(_roots);
+        if (!AnyCandidate(roots) && (_ui.Gui.Controls.Count == 0 || !roots.Exists(static c => c.KeyboardNavigation)))
+        {
+            // Nor is anything of a scene that is gone kept from the last walk.
+            _nodes.Clear();
+            return;
+        }
+        _ui.Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
+        foreach (var n in _nodes)
         {
             if (!n.Root.KeyboardNavigation) continue;
             var s = n.Object.GetComponent<Selectable>();
             if (s == null || !s.Navigable || !s.IsInteractable()) continue;
-            if (UiSystem.HandlerFor(UiSystem.RaycastIn(nodes, n.Layout.Rect.Center)) != s) continue;
+            if (UiSystem.HandlerFor(UiSystem.RaycastIn(_nodes, n.Layout.Rect.Center)) != s) continue;
             _targets.Add(new FocusTarget(s, -1, n.Layout.Rect));
         }
         var gui = _ui.Gui.Controls;
-        if (_targets.Count == 0 && !AnyNavigableCanvas(nodes)) return;
+        if (_targets.Count == 0 && !AnyNavigableCanvas()) return;
         for (var i = 0; i < gui.Count; i++)
-            if (!UiSystem.OverlayCatches(nodes, gui[i].Center)) _targets.Add(new FocusTarget(null, i, gui[i]));
+            if (!UiSystem.OverlayCatches(_nodes, gui[i].Center)) _targets.Add(new FocusTarget(null, i, gui[i]));
     }
 
-    private static bool AnyNavigableCanvas(List<UiNode> nodes)
+    /// <summary>Whether an active widget on a navigable canvas could take the focus, were nothing on top of it.</summary>
+    private static bool AnyCandidate(List<Canvas> roots)
     {
-        foreach (var n in nodes)
+        foreach (var c in roots)
+            if (c.KeyboardNavigation && HasCandidate(c.GameObject)) return true;
+        return false;
+    }
+
+    private static bool HasCandidate(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        if (obj.GetComponent<Selectable>() is { Navigable: true } s && s.IsInteractable()) return true;
+        foreach (var child in obj.Transform.Children)
+            if (HasCandidate(child.GameObject)) return true;
+        return false;
+    }
+
+    private bool AnyNavigableCanvas()
+    {
+        foreach (var n in _nodes)
             if (n.Root.KeyboardNavigation) return true;
         return false;
     }

@@ -45,7 +45,8 @@ internal sealed class UiSystem
     /// <summary>Root canvases, bottom first: by sort order, then in the order they were enabled.</summary>
     public List<Canvas> RootCanvases() => RootCanvases(new List<Canvas>());
 
-    private List<Canvas> RootCanvases(List<Canvas> list)
+    /// <summary>The root canvases as above, into a list the caller keeps.</summary>
+    public List<Canvas> RootCanvases(List<Canvas> list)
     {
         list.Clear();
         foreach (var c in Canvases)
@@ -63,11 +64,40 @@ internal sealed class UiSystem
             Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, canvas, into);
     }
 
-    /// <summary>The topmost graphic catching the pointer at a screen point, or null.</summary>
+    /// <summary>
+    /// The topmost graphic catching the pointer at a screen point, or null: the canvases and their
+    /// objects are tried from the top down, so the walk ends at the first that catches it, and a
+    /// canvas group that lets the pointer through is passed over whole.
+    /// </summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        return RaycastIn(_nodes, screen);
+        int w = _engine.Host.ScreenWidth, h = _engine.Host.ScreenHeight;
+        var roots = RootCanvases(_roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostIn(roots[i].GameObject, roots[i].ScreenLayout(w, h), screen);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>What <see cref="RaycastIn"/> finds over <see cref="Walk"/>'s list, from the last object drawn backwards.</summary>
+    private static Graphic? TopmostIn(GameObject obj, ResolvedRect parent, Vector2 screen)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
+        var rt = obj.GetComponent<RectTransform>();
+        var layout = rt != null ? rt.Layout(parent) : parent;
+        var children = obj.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostIn(children[i].GameObject, layout, screen);
+            if (hit != null) return hit;
+        }
+        if (!layout.Rect.Contains(screen)) return null;
+        var g = obj.GetComponent<Graphic>();
+        return g != null && g.IsActiveAndEnabled && g.RaycastTarget ? g : null;
     }
 
     /// <summary>The topmost graphic catching the pointer at a screen point among already walked objects.</summary>
@@ -90,7 +120,10 @@ internal sealed class UiSystem
     public bool OverlayCatches(Vector2 screen)
     {
         Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        return OverlayCatches(_nodes, screen);
+        var caught = OverlayCatches(_nodes, screen);
+        // The list is not walked again every frame: it must not keep a scene that is gone.
+        _nodes.Clear();
+        return caught;
     }
 
     /// <summary>Presses a button as Enter or the gamepad does: its click listeners run.</summary>
@@ -119,14 +152,11 @@ internal sealed class UiSystem
 
     private void Process()
     {
-        // The focus looks over the objects the pointer was just tested against, unless a press or a
-        // click may have changed them: one walk of the interface a frame instead of two.
-        var changed = ProcessPointer();
-        Focus.Process(changed ? null : _nodes);
+        ProcessPointer();
+        Focus.Process();
     }
 
-    /// <summary>Hover, press, drag and click for this frame's pointer; true when a widget was told of one.</summary>
-    private bool ProcessPointer()
+    private void ProcessPointer()
     {
         var input = _engine.Host.Input;
         var p = input.MousePosition;
@@ -139,27 +169,21 @@ internal sealed class UiSystem
         if (_pressed != null && !_pressed.IsActiveAndEnabled) Release();
         if (input.GetMouseButtonDown(0))
         {
-            if (hover == null) return false;
+            if (hover == null) return;
             _pressed = hover;
             hover.IsPressed = true;
             Dispatch(hover, s => s.PointerDown(p));
-            return true;
         }
-        if (input.GetMouseButton(0))
+        else if (input.GetMouseButton(0))
         {
-            if (_pressed == null || !_pressed.IsInteractable()) return false;
-            Dispatch(_pressed, s => s.PointerDrag(p));
-            return true;
+            if (_pressed != null && _pressed.IsInteractable()) Dispatch(_pressed, s => s.PointerDrag(p));
         }
-        if (input.GetMouseButtonUp(0) && _pressed != null)
+        else if (input.GetMouseButtonUp(0) && _pressed != null)
         {
             var pressed = _pressed;
             Release();
-            if (pressed != hover || !pressed.IsInteractable()) return false;
-            Dispatch(pressed, static s => s.PointerClick());
-            return true;
+            if (pressed == hover && pressed.IsInteractable()) Dispatch(pressed, static s => s.PointerClick());
         }
-        return false;
     }
 
     private void Release()
