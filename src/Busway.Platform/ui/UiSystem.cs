@@ -85,10 +85,9 @@ internal sealed class UiSystem
     private static Graphic? TopmostIn(GameObject obj, ResolvedRect parent, Vector2 screen)
     {
         if (!obj.ActiveInHierarchy) return null;
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
-        var rt = obj.GetComponent<RectTransform>();
-        var layout = rt != null ? rt.Layout(parent) : parent;
+        var parts = UiParts.Of(obj);
+        if (parts.Group is { Enabled: true, BlocksRaycasts: false }) return null;
+        var layout = parts.Layout(parent);
         var children = obj.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -96,7 +95,7 @@ internal sealed class UiSystem
             if (hit != null) return hit;
         }
         if (!layout.Rect.Contains(screen)) return null;
-        var g = obj.GetComponent<Graphic>();
+        var g = parts.Graphic;
         return g != null && g.IsActiveAndEnabled && g.RaycastTarget ? g : null;
     }
 
@@ -195,9 +194,9 @@ internal sealed class UiSystem
     private static void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks, Canvas root, List<UiNode> into)
     {
         if (!obj.ActiveInHierarchy) return;
-        var rt = obj.GetComponent<RectTransform>();
-        var layout = rt != null ? rt.Layout(parent) : parent;
-        var group = obj.GetComponent<CanvasGroup>();
+        var parts = UiParts.Of(obj);
+        var layout = parts.Layout(parent);
+        var group = parts.Group;
         if (group != null && group.Enabled)
         {
             alpha *= group.Alpha;
