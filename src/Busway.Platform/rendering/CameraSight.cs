@@ -9,6 +9,14 @@ internal sealed class CameraSight
     public Vector3 Eye;
     public int Mask;
 
+    /// <summary>False only when the ball lies wholly outside one of the view's planes.</summary>
+    public bool MayHold(Vector3 centre, float radius)
+    {
+        foreach (var p in Planes)
+            if (Vector3.Dot(p.Normal, centre) + p.D < -radius) return false;
+        return true;
+    }
+
     public void Take(Camera cam)
     {
         ViewMath.FrustumPlanes(cam.ViewMatrix * cam.ProjectionMatrix, Planes);

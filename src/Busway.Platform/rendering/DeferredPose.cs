@@ -14,8 +14,12 @@ public sealed class DeferredPose
 {
     private readonly Component _owner;
     private readonly Action _pose;
-    private MeshRenderer[]? _renderers;
+    private bool _measured;
     private RenderWorld? _listedIn;
+    private int _layers;
+    private float _reach;
+    private float _nearestFrom;
+    private float _farthestTo;
 
     public DeferredPose(Component owner, Action pose)
     {
@@ -51,9 +55,9 @@ public sealed class DeferredPose
     }
 
     /// <summary>
-    /// The window's pass before drawing: poses the listed owners one of whose renderers may be seen
-    /// by a camera, and lets go of those no longer live (the owner asks again once it is). The test
-    /// is loose by half the model's size, as far as a pose can carry a part from where it stands now.
+    /// The window's pass before drawing: poses the listed owners that a camera may see, and lets go
+    /// of those no longer live (the owner asks again once it is). The test is a loose ball round the
+    /// owner (see <see cref="Measure"/>), cheap enough for every waiting model every frame.
     /// </summary>
     internal static void PoseThoseInSight(List<DeferredPose> listed, IReadOnlyList<Camera> cameras, List<CameraSight> sights)
     {
@@ -89,29 +93,43 @@ public sealed class DeferredPose
     private bool MayBeSeen(List<CameraSight> sights, int views)
     {
         if (views == 0) return false;
-        // The renderers are found once, on the first test: by then the model is built.
-        _renderers ??= _owner.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
-        var any = false;
-        var union = default(Bounds);
-        foreach (var r in _renderers)
-        {
-            if (!r.IsActiveAndEnabled || r.Mesh == null) continue;
-            union = any ? union.Encapsulate(r.WorldBounds) : r.WorldBounds;
-            any = true;
-        }
-        if (!any) return false;
-        var slack = MathF.Max(union.Extents.X, MathF.Max(union.Extents.Y, union.Extents.Z));
-        var loose = union with { Extents = union.Extents + new Vector3(slack) };
+        if (!_measured) Measure();
+        if (_layers == 0) return false;
+        var centre = _owner.Transform.Position;
         for (var v = 0; v < views; v++)
         {
             var sight = sights[v];
-            if (!ViewMath.Intersects(sight.Planes, loose)) continue;
-            foreach (var r in _renderers)
-            {
-                if (!r.IsActiveAndEnabled || r.Mesh == null || (sight.Mask & (1 << r.GameObject.Layer)) == 0) continue;
-                if (r.InRangeWithin(sight.Eye, slack)) return true;
-            }
+            if ((sight.Mask & _layers) == 0 || !sight.MayHold(centre, _reach)) continue;
+            var d = Vector3.Distance(sight.Eye, centre);
+            if (d + _reach >= _nearestFrom && d - _reach < _farthestTo) return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Once, on the first test (the model is built by then): how far from the owner its drawn parts
+    /// and whatever their view distances are measured from reach, twice over, as far as a pose can
+    /// carry a limb still joined to the model; the layers they are drawn on; and the view distances
+    /// between which any of them draws.
+    /// </summary>
+    private void Measure()
+    {
+        _measured = true;
+        var origin = _owner.Transform.Position;
+        var reach = 0f;
+        _nearestFrom = float.PositiveInfinity;
+        _farthestTo = 0;
+        foreach (var r in _owner.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Mesh == null) continue;
+            _layers |= 1 << r.GameObject.Layer;
+            _nearestFrom = MathF.Min(_nearestFrom, r.MinViewDistance);
+            _farthestTo = MathF.Max(_farthestTo, r.MaxViewDistance);
+            reach = MathF.Max(reach, Farthest(origin, r.WorldBounds));
+            if (r.ViewRangeFrom is { } from) reach = MathF.Max(reach, Farthest(origin, from.WorldBounds));
+        }
+        _reach = 2 * reach;
+    }
+
+    private static float Farthest(Vector3 from, Bounds b) => (Vector3.Abs(b.Center - from) + b.Extents).Length();
 }

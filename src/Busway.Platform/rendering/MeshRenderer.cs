@@ -40,13 +40,6 @@ public sealed class MeshRenderer : Component
 
     internal bool InRange(float distance) => distance >= MinViewDistance && distance < MaxViewDistance;
 
-    /// <summary>Whether the range may hold an eye at this point once the bounds have moved by up to <paramref name="slack"/>.</summary>
-    internal bool InRangeWithin(Vector3 eye, float slack)
-    {
-        var d = (MeasuredFromOther ? ViewRangeFrom! : this).WorldBounds.DistanceTo(eye);
-        return d + slack >= MinViewDistance && d - slack < MaxViewDistance;
-    }
-
     private int _measuredPass = -1;
     private float _measuredDistance;
 
