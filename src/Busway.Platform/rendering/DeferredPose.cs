@@ -15,7 +15,7 @@ public sealed class DeferredPose
     private readonly Component _owner;
     private readonly Action _pose;
     private bool _measured;
-    private RenderWorld? _listedIn;
+    private bool _listed;
     private int _layers;
     private float _reach;
     private float _nearestFrom;
@@ -41,9 +41,9 @@ public sealed class DeferredPose
             PoseIfStale();
             return;
         }
-        if (_listedIn != null) return;
-        _listedIn = RenderWorld.For(engine);
-        _listedIn.Deferred.Add(this);
+        if (_listed) return;
+        _listed = true;
+        RenderWorld.For(engine).Deferred.Add(this);
     }
 
     /// <summary>Makes the pose asked for, if it has not been made yet.</summary>
@@ -76,12 +76,12 @@ public sealed class DeferredPose
             var d = listed[i];
             if (!d.Stale || !d._owner.IsActiveAndEnabled)
             {
-                d._listedIn = null;
+                d._listed = false;
                 continue;
             }
             if (d.MayBeSeen(sights, views))
             {
-                d._listedIn = null;
+                d._listed = false;
                 d.PoseIfStale();
                 continue;
             }
