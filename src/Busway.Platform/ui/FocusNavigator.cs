@@ -110,8 +110,9 @@ internal sealed class FocusNavigator
     {
         if (!obj.ActiveInHierarchy) return false;
         if (obj.GetComponent<Selectable>() is { Navigable: true } s && s.IsInteractable()) return true;
-        foreach (var child in obj.Transform.Children)
-            if (HasCandidate(child.GameObject)) return true;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (HasCandidate(children[i].GameObject)) return true;
         return false;
     }
 

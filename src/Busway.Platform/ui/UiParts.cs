@@ -12,8 +12,11 @@ internal readonly record struct UiParts(RectTransform? Rect, CanvasGroup? Group,
         CanvasGroup? group = null;
         Graphic? graphic = null;
         Canvas? canvas = null;
-        foreach (var c in obj.Components)
+        // By index: the read-only list's enumerator would be boxed for every object of every walk.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             switch (c)
             {

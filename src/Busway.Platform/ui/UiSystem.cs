@@ -204,7 +204,8 @@ internal sealed class UiSystem
             blocks &= group.BlocksRaycasts;
         }
         into.Add(new UiNode(obj, layout, alpha, interactable, blocks, root));
-        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks, root, into);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, layout, alpha, interactable, blocks, root, into);
     }
 
     private void Dispatch(Selectable target, Action<Selectable> action)
