@@ -27,10 +27,13 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> _triggerBodies = new();
     private readonly List<PhysicsBody> _touchedStatics = new();
     private readonly List<PhysicsBody> _stepping = new();
+    private List<PhysicsBody> _freshStatics = new();
+    private List<PhysicsBody> _settlingStatics = new();
     private int _staticBodies;
     private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
     private readonly List<Collider> _pendingColliders = new();
+    private readonly Dictionary<Transform, PhysicsBody?> _bodyAbove = new();
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly Dictionary<ulong, IColliderShape> _shapes = new();
     private readonly ShapeBuilder _builder = new();
@@ -168,6 +171,7 @@ public sealed class PhysicsWorld : IDisposable
         _pendingRigidbodies.Clear();
         for (var i = 0; i < _pendingColliders.Count; i++) Rehome(_pendingColliders[i]);
         _pendingColliders.Clear();
+        _bodyAbove.Clear();
         RebuildDirty();
     }
 
@@ -204,8 +208,9 @@ public sealed class PhysicsWorld : IDisposable
                 StepWorld(dt, threads);
             }
             foreach (var body in _moving) body.PostStep();
+            SettleFreshStatics();
             _wheels.AfterStep(dt);
-            _triggers.Update(_world, _triggerBodies, Layers);
+            _triggers.Update(_world, _triggerBodies, _moving, Layers);
             _triggers.Dispatch(_engine);
             Contacts.Dispatch(_engine);
         }
@@ -235,6 +240,17 @@ public sealed class PhysicsWorld : IDisposable
         }
         _touchedStatics.Clear();
         return _stepping;
+    }
+
+    /// <summary>
+    /// Static bodies built before the last step have now had a whole step, and the moves code made
+    /// before this one: those it did not move go to sleep. The ones built since wait a step.
+    /// </summary>
+    private void SettleFreshStatics()
+    {
+        foreach (var body in _settlingStatics) body.SettleFresh();
+        _settlingStatics.Clear();
+        (_settlingStatics, _freshStatics) = (_freshStatics, _settlingStatics);
     }
 
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
@@ -303,11 +319,31 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static PhysicsBody? FindRigidbodyBody(Collider c)
+    /// <summary>
+    /// The body of the nearest live rigidbody on the collider's object or above it. The answer for
+    /// each object on the way up is kept until the colliders waiting in this flush are placed, as
+    /// the city puts hundreds of colliders on one object and asking each would look at all of them.
+    /// </summary>
+    private PhysicsBody? FindRigidbodyBody(Collider c)
     {
-        for (var t = c.Transform; t != null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
+        PhysicsBody? found = null;
+        var t = c.Transform;
+        for (; t != null; t = t.Parent)
+        {
+            if (_bodyAbove.TryGetValue(t, out found)) break;
+            found = RigidbodyBodyOn(t.GameObject);
+            if (found == null) continue;
+            _bodyAbove[t] = found;
+            break;
+        }
+        for (var below = c.Transform; below != t; below = below.Parent!) _bodyAbove[below] = found;
+        return found;
+    }
+
+    private static PhysicsBody? RigidbodyBodyOn(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
         return null;
     }
 
@@ -371,6 +407,11 @@ public sealed class PhysicsWorld : IDisposable
             body.Queued = false;
             if (body.Removed) continue;
             body.Rebuild(_builder);
+            if (body.IsStatic && !body.Fresh)
+            {
+                body.Fresh = true;
+                _freshStatics.Add(body);
+            }
             _wheels.Track(body);
             TrackTriggers(body);
         }
