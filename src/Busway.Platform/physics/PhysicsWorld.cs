@@ -40,6 +40,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerTracker _triggers = new();
     private readonly WheelSystem _wheels = new();
     private readonly RayQuery _query = new();
+    private readonly RayTargets _rays;
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
     private int _layerVersion = -1;
@@ -58,6 +59,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
         _pairFilter = PairFilter;
         _world.DynamicTree.Filter = _pairFilter;
+        _rays = new RayTargets(_world.DynamicTree);
         _world.PreSubStep += step => _wheels.Solve(step.SubstepDt, Gravity, _parallelStep);
         Contacts = new ContactTracker(this);
         engine.AddPhysicsStep(Step);
@@ -120,9 +122,15 @@ public sealed class PhysicsWorld : IDisposable
         _touchedStatics.Add(body);
     }
 
-    internal void RegisterShape(IColliderShape shape) => _shapes[shape.Shape.ShapeId] = shape;
+    internal void RegisterShape(IColliderShape shape)
+    {
+        if (_shapes.TryAdd(shape.Shape.ShapeId, shape)) _rays.Add(shape);
+    }
 
-    internal void UnregisterShape(IColliderShape shape) => _shapes.Remove(shape.Shape.ShapeId);
+    internal void UnregisterShape(IColliderShape shape)
+    {
+        if (_shapes.Remove(shape.Shape.ShapeId)) _rays.Remove(shape);
+    }
 
     internal bool TryGetShape(ulong id, out IColliderShape shape) => _shapes.TryGetValue(id, out shape!);
 
@@ -138,7 +146,8 @@ public sealed class PhysicsWorld : IDisposable
         if (!MathX.IsFinite(origin) || !float.IsFinite(length) || length < 1e-12f || !(maxDistance > 0)) return false;
         var dir = direction / length;
         _query.Set(layerMask, triggers == QueryTriggerInteraction.Collide, null, -1, Layers);
-        if (!_query.Cast(_world.DynamicTree, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
+        _rays.Prepare();
+        if (!_query.Cast(_rays, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
         hit = new RaycastHit
         {
             Collider = shape!.Collider,
@@ -185,8 +194,12 @@ public sealed class PhysicsWorld : IDisposable
         {
             RefreshLayers();
             foreach (var body in TakeStepping())
+            {
                 if (body.PreStep(dt)) MarkShapesDirty(body);
+                if (body.IsStatic) _rays.StaticMoved(body);
+            }
             RebuildDirty();
+            _rays.BodiesMoved();
             var threads = Threading switch
             {
                 PhysicsThreading.SingleThreaded => false,
@@ -208,6 +221,7 @@ public sealed class PhysicsWorld : IDisposable
                 StepWorld(dt, threads);
             }
             foreach (var body in _moving) body.PostStep();
+            _rays.BodiesMoved();
             SettleFreshStatics();
             _wheels.AfterStep(dt);
             _triggers.Update(_world, _triggerBodies, _moving, Layers);
@@ -256,7 +270,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
     private void StepWorld(float dt, bool threads)
     {
-        _wheels.CastRays(_world, Layers, _parallelStep);
+        _rays.Prepare();
+        _wheels.CastRays(_rays, Layers, _parallelStep);
         LastStepThreaded = threads;
         _world.Step(dt, threads);
     }

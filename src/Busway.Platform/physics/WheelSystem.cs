@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Jitter2;
 using Jitter2.LinearMath;
 
 namespace Busway.Platform;
@@ -23,7 +22,7 @@ internal sealed class WheelSystem
     private readonly List<PhysicsBody> _cars = new();
     private readonly List<WheelCollider> _casting = new();
     private readonly List<WheelCollider> _pushingGround = new();
-    private World _world = null!;
+    private RayTargets _targets = null!;
     private Vector3 _gravity;
     private float _substep;
     private readonly Action<int> _castOne;
@@ -53,9 +52,9 @@ internal sealed class WheelSystem
     }
 
     /// <summary>Before the world step: where each wheel's suspension meets the ground.</summary>
-    public void CastRays(World world, LayerMatrix layers, bool parallel)
+    public void CastRays(RayTargets targets, LayerMatrix layers, bool parallel)
     {
-        _world = world;
+        _targets = targets;
         _casting.Clear();
         foreach (var car in _cars)
         {
@@ -125,7 +124,7 @@ internal sealed class WheelSystem
     {
         var body = w.Body!;
         var reach = w.SuspensionDistance + w.Radius;
-        if (!w.Query.Cast(_world.DynamicTree, w.RayOrigin, w.RayDirection, reach + 0.05f, out var shape, out var normal, out var distance))
+        if (!w.Query.Cast(_targets, w.RayOrigin, w.RayDirection, reach + 0.05f, out var shape, out var normal, out var distance))
         {
             w.RayHit = false;
             w.GroundBody = null;
