@@ -12,27 +12,29 @@ internal sealed class RailGrid
     /// <summary>Wider than the farthest any vehicle looks (its sensors, its length and a margin), so a look reads at most two cells each way.</summary>
     public const float CellSize = 48f;
 
-    private readonly Dictionary<(int X, int Z), List<RailRide>> _cells = new();
+    /// <summary>Cells along each side: the grid covers some 6 km square round the world's origin, well beyond the city.</summary>
+    private const int Side = 128;
+
+    private readonly List<RailRide>?[] _cells = new List<RailRide>?[Side * Side];
 
     /// <summary>Files the vehicle under the cell its footprint now stands in.</summary>
     public void Place(RailRide ride)
     {
         var cell = CellOf(ride.Footprint.Centre);
-        if (ride.Cell is { } old)
+        if (ride.Cell >= 0)
         {
-            if (old == cell) return;
-            _cells[old].Remove(ride);
+            if (ride.Cell == cell) return;
+            _cells[ride.Cell]!.Remove(ride);
         }
-        if (!_cells.TryGetValue(cell, out var list)) _cells[cell] = list = new List<RailRide>();
-        list.Add(ride);
+        (_cells[cell] ??= new List<RailRide>()).Add(ride);
         ride.Cell = cell;
     }
 
     public void Remove(RailRide ride)
     {
-        if (ride.Cell is not { } cell) return;
-        _cells[cell].Remove(ride);
-        ride.Cell = null;
+        if (ride.Cell < 0) return;
+        _cells[ride.Cell]!.Remove(ride);
+        ride.Cell = -1;
     }
 
     /// <summary>
@@ -44,17 +46,15 @@ internal sealed class RailGrid
         into.Clear();
         // Nothing stands within reach of a place off the map.
         if (!float.IsFinite(at.X) || !float.IsFinite(at.Y)) return;
-        var (x0, z0) = CellOf(at - new Vector2(radius));
-        var (x1, z1) = CellOf(at + new Vector2(radius));
+        int x0 = Index(at.X - radius), x1 = Index(at.X + radius), z0 = Index(at.Y - radius), z1 = Index(at.Y + radius);
         for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
-                if (_cells.TryGetValue((x, z), out var list)) into.AddRange(list);
+                if (_cells[x * Side + z] is { Count: > 0 } list) into.AddRange(list);
     }
 
-    /// <summary>The cell of a point; points far off the city share the outermost cells, which keeps every count in range.</summary>
-    private static (int X, int Z) CellOf(Vector2 p) => (Index(p.X), Index(p.Y));
+    /// <summary>The cell of a point.</summary>
+    private static int CellOf(Vector2 p) => Index(p.X) * Side + Index(p.Y);
 
-    private static int Index(float v) => (int)Math.Clamp(MathF.Floor(v / CellSize), -MaxIndex, MaxIndex);
-
-    private const float MaxIndex = 1 << 20;
+    /// <summary>A row or column; points beyond the grid's edge share its outermost cells, so whatever is near them is still found.</summary>
+    private static int Index(float v) => (int)Math.Clamp(MathF.Floor(v / CellSize) + Side / 2, 0, Side - 1);
 }

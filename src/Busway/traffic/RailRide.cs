@@ -91,8 +91,8 @@ internal sealed class RailRide
     /// <summary>Its place in the list of rides: of two vehicles equally near, the one listed first counts as the nearer.</summary>
     public int Index { get; set; }
 
-    /// <summary>The grid cell it is filed under, if any.</summary>
-    public (int X, int Z)? Cell { get; set; }
+    /// <summary>The grid cell it is filed under, or -1.</summary>
+    public int Cell { get; set; } = -1;
 
     private Transform T => Vehicle.Transform;
 
