@@ -69,9 +69,13 @@ public sealed class Bike_TrafficHandler : Component
     {
         BrakeDistance = Vehicle_TrafficHandler.DefaultBrakeDistance;
         Hold.Begin();
-        Sense(FrontMiddleSensor!);
-        Sense(FrontLeftSensor!);
-        Sense(FrontRightSensor!);
+        // A ray that can meet nothing it reacts to changes nothing: with no vehicle and no bus within reach, none is cast.
+        if (TrafficSight.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
+        {
+            Sense(FrontMiddleSensor!);
+            Sense(FrontLeftSensor!);
+            Sense(FrontRightSensor!);
+        }
         Hold.End(Time.FixedDeltaTime);
     }
 

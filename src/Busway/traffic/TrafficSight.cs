@@ -1,0 +1,136 @@
+using System.Numerics;
+using Busway.Level;
+using Busway.Platform;
+
+namespace Busway.Traffic;
+
+/// <summary>
+/// Where the things a driver's sensor rays react to might stand: every collider of the traffic
+/// vehicles and the bus, each as a ball round its object. A driver with no such ball within its
+/// sensors' reach cannot see a target, so it need not cast its rays; most drivers in most steps have none.
+/// The physics world may hold a body a step behind its object (moved by code since), so each ball
+/// is looked for both where its object stands now and where it stood a step ago, with a margin
+/// beyond a step's travel. In a step that follows no looked-over step, or when a collider is new,
+/// every ray is cast as before.
+/// </summary>
+internal sealed class TrafficSight
+{
+    /// <summary>Metres added round every ball: more than anything in the traffic travels in a step.</summary>
+    public const float Margin = 1.5f;
+    /// <summary>How often the list of colliders is drawn up afresh even when the scene's roots seem the same.</summary>
+    public const float ListSeconds = 1f;
+
+    private struct Mark
+    {
+        public Transform Object;
+        public float Radius;
+        public Vector3 Then;
+        public Vector3 Now;
+        public bool New;
+    }
+
+    private readonly List<Mark> _marks = new();
+    private readonly Dictionary<Transform, Vector3> _kept = new();
+    private Scene? _scene;
+    private int _roots = -1;
+    private float _listedAt = float.NegativeInfinity;
+    private float _step = float.NegativeInfinity;
+    private bool _sure;
+
+    /// <summary>The sight of the running engine's scene.</summary>
+    public static TrafficSight Current => Registry.GetOrAdd(() => new TrafficSight())!;
+
+    /// <summary>Switched off, every driver casts its rays in every step (to compare).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Whether anything a driver's ray reacts to might stand within <paramref name="reach"/> of
+    /// <paramref name="from"/>: false only when surely nothing does. The colliders of
+    /// <paramref name="self"/> (the looking vehicle's root) do not count: its sensors sit ahead of
+    /// its own hull and look away from it.
+    /// </summary>
+    public bool MaySeeAny(GameObject self, Vector3 from, float reach)
+    {
+        if (!Enabled) return true;
+        Update(self.Scene);
+        if (!_sure) return true;
+        var selfRoot = self.Transform;
+        foreach (var mark in _marks)
+        {
+            if (mark.Object.Root == selfRoot) continue;
+            var within = reach + mark.Radius + Margin;
+            var within2 = within * within;
+            if (Vector3.DistanceSquared(from, mark.Then) < within2 || Vector3.DistanceSquared(from, mark.Object.Position) < within2) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a driver's three sensors, each looking <paramref name="length"/> metres ahead, might see anything they react to.</summary>
+    public static bool MaySee(Component driver, float length, Transform a, Transform b, Transform c)
+    {
+        var at = driver.Transform.Position;
+        var offset = MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(a.Position, at), MathF.Max(Vector3.DistanceSquared(b.Position, at), Vector3.DistanceSquared(c.Position, at))));
+        return Current.MaySeeAny(driver.GameObject, at, offset + length);
+    }
+
+    /// <summary>On the first look of a step: a fresh list when due, and each ball's place now and a step ago.</summary>
+    private void Update(Scene? scene)
+    {
+        var now = Time.GameTime;
+        if (now == _step && scene == _scene) return;
+        var follows = scene == _scene && MathF.Abs(now - _step - Time.FixedDeltaTime) < Time.FixedDeltaTime * 0.25f;
+        _step = now;
+        if (scene != _scene || scene == null || scene.Roots.Count != _roots || now - _listedAt >= ListSeconds || now < _listedAt) List(scene);
+        _sure = follows && scene != null;
+        for (var i = 0; i < _marks.Count; i++)
+        {
+            var mark = _marks[i];
+            _sure &= !mark.New;
+            mark.Then = mark.Now;
+            mark.Now = mark.Object.Position;
+            mark.New = false;
+            _marks[i] = mark;
+        }
+    }
+
+    /// <summary>Every collider under a root the drivers react to, active or not (an object may wake in the middle of a step).</summary>
+    private void List(Scene? scene)
+    {
+        _kept.Clear();
+        foreach (var mark in _marks) _kept[mark.Object] = mark.Now;
+        _marks.Clear();
+        _scene = scene;
+        _roots = scene?.Roots.Count ?? -1;
+        _listedAt = Time.GameTime;
+        if (scene == null) return;
+        foreach (var root in scene.Roots)
+        {
+            if (!Watched(root)) continue;
+            foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+            {
+                if (collider is WheelCollider) continue;
+                var t = collider.Transform;
+                var known = _kept.TryGetValue(t, out var at);
+                _marks.Add(new Mark { Object = t, Radius = Reach(collider), Now = known ? at : t.Position, New = !known });
+            }
+        }
+    }
+
+    /// <summary>The roots whose colliders a car or a bike reacts to (see <see cref="TrafficTargets.IsTarget"/>).</summary>
+    private static bool Watched(GameObject root) =>
+        root.CompareTag(TrafficNames.Tags.TrafficVehicle) || root.CompareTag(LevelNames.Tags.Player) || root.Name == LevelNames.Objects.SelectionObjects;
+
+    /// <summary>How far from its object's origin a collider's shape can reach; a shape of a kind it cannot bound reaches everywhere.</summary>
+    private static float Reach(Collider collider)
+    {
+        var s = Vector3.Abs(collider.Transform.LossyScale);
+        var scale = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        return collider switch
+        {
+            BoxCollider box => ((box.Center * s).Length() + (box.Size * s).Length() / 2) * 1.01f,
+            SphereCollider sphere => ((sphere.Center * s).Length() + sphere.Radius * scale) * 1.01f,
+            CapsuleCollider capsule => ((capsule.Center * s).Length() + (capsule.Height / 2 + capsule.Radius) * scale) * 1.01f,
+            _ => float.PositiveInfinity,
+        };
+    }
+}
