@@ -11,18 +11,19 @@ namespace Busway.Traffic;
 /// The physics world may hold a body a step behind its object (moved by code since), so each ball
 /// is looked for both where its object stands now and where it stood a step ago, with a margin
 /// beyond a step's travel. In a step that follows no looked-over step, or when a collider is new,
-/// every ray is cast as before.
+/// every ray is cast as before. The traffic and the bus get all their colliders as they are built,
+/// so each root's are listed once, when it first turns up.
 /// </summary>
 internal sealed class TrafficSight
 {
     /// <summary>Metres added round every ball: more than anything in the traffic travels in a step.</summary>
     public const float Margin = 1.5f;
-    /// <summary>How often the list of colliders is drawn up afresh even when the scene's roots seem the same.</summary>
-    public const float ListSeconds = 1f;
 
+    /// <summary>A collider's ball: where its object stood at the first look of this step and of the one before.</summary>
     private struct Mark
     {
         public Transform Object;
+        public Transform Root;
         public float Radius;
         public Vector3 Then;
         public Vector3 Now;
@@ -31,9 +32,10 @@ internal sealed class TrafficSight
 
     private readonly List<Mark> _marks = new();
     private readonly Dictionary<Transform, Vector3> _kept = new();
+    private readonly Dictionary<GameObject, Collider[]> _colliders = new();
+    private readonly List<GameObject> _roots = new();
+    private readonly List<GameObject> _found = new();
     private Scene? _scene;
-    private int _roots = -1;
-    private float _listedAt = float.NegativeInfinity;
     private float _step = float.NegativeInfinity;
     private bool _sure;
 
@@ -57,10 +59,12 @@ internal sealed class TrafficSight
         var selfRoot = self.Transform;
         foreach (var mark in _marks)
         {
-            if (mark.Object.Root == selfRoot) continue;
+            if (mark.Root == selfRoot) continue;
             var within = reach + mark.Radius + Margin;
             var within2 = within * within;
-            if (Vector3.DistanceSquared(from, mark.Then) < within2 || Vector3.DistanceSquared(from, mark.Object.Position) < within2) return true;
+            // Where it stood as this step began and the one before, and where code may have put it since.
+            if (Vector3.DistanceSquared(from, mark.Now) < within2 || Vector3.DistanceSquared(from, mark.Then) < within2
+                || Vector3.DistanceSquared(from, mark.Object.Position) < within2) return true;
         }
         return false;
     }
@@ -73,14 +77,14 @@ internal sealed class TrafficSight
         return Current.MaySeeAny(driver.GameObject, at, offset + length);
     }
 
-    /// <summary>On the first look of a step: a fresh list when due, and each ball's place now and a step ago.</summary>
+    /// <summary>On the first look of a step: a fresh list if the roots changed, and each ball's place now and a step ago.</summary>
     private void Update(Scene? scene)
     {
         var now = Time.GameTime;
         if (now == _step && scene == _scene) return;
         var follows = scene == _scene && MathF.Abs(now - _step - Time.FixedDeltaTime) < Time.FixedDeltaTime * 0.25f;
         _step = now;
-        if (scene != _scene || scene == null || scene.Roots.Count != _roots || now - _listedAt >= ListSeconds || now < _listedAt) List(scene);
+        if (scene != _scene || RootsChanged(scene)) List(scene);
         _sure = follows && scene != null;
         for (var i = 0; i < _marks.Count; i++)
         {
@@ -93,25 +97,40 @@ internal sealed class TrafficSight
         }
     }
 
+    /// <summary>Whether the roots the drivers react to are no longer the ones listed (compared in the scene's order).</summary>
+    private bool RootsChanged(Scene? scene)
+    {
+        _found.Clear();
+        if (scene != null)
+            foreach (var root in scene.Roots)
+                if (Watched(root)) _found.Add(root);
+        if (_found.Count != _roots.Count) return true;
+        for (var i = 0; i < _found.Count; i++)
+            if (_found[i] != _roots[i]) return true;
+        return false;
+    }
+
     /// <summary>Every collider under a root the drivers react to, active or not (an object may wake in the middle of a step).</summary>
     private void List(Scene? scene)
     {
+        if (scene != _scene) _colliders.Clear();
+        _scene = scene;
+        RootsChanged(scene);
         _kept.Clear();
         foreach (var mark in _marks) _kept[mark.Object] = mark.Now;
         _marks.Clear();
-        _scene = scene;
-        _roots = scene?.Roots.Count ?? -1;
-        _listedAt = Time.GameTime;
-        if (scene == null) return;
-        foreach (var root in scene.Roots)
+        _roots.Clear();
+        _roots.AddRange(_found);
+        foreach (var gone in _colliders.Keys.Where(r => !_roots.Contains(r)).ToList()) _colliders.Remove(gone);
+        foreach (var root in _roots)
         {
-            if (!Watched(root)) continue;
-            foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (!_colliders.TryGetValue(root, out var colliders))
+                _colliders[root] = colliders = root.GetComponentsInChildren<Collider>(includeInactive: true).Where(c => c is not WheelCollider).ToArray();
+            foreach (var collider in colliders)
             {
-                if (collider is WheelCollider) continue;
                 var t = collider.Transform;
                 var known = _kept.TryGetValue(t, out var at);
-                _marks.Add(new Mark { Object = t, Radius = Reach(collider), Now = known ? at : t.Position, New = !known });
+                _marks.Add(new Mark { Object = t, Root = root.Transform, Radius = Reach(collider), Now = known ? at : t.Position, New = !known });
             }
         }
     }
