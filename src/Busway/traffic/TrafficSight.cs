@@ -28,9 +28,12 @@ internal sealed class TrafficSight
         public Vector3 Then;
         public Vector3 Now;
         public bool New;
+        /// <summary>A ball holding both places' balls and the margin: its centre and radius.</summary>
+        public Vector3 Middle;
+        public float Reach;
     }
 
-    private readonly List<Mark> _marks = new();
+    private Mark[] _marks = [];
     private readonly Dictionary<Transform, Vector3> _kept = new();
     private readonly Dictionary<GameObject, Collider[]> _colliders = new();
     private readonly List<GameObject> _roots = new();
@@ -57,14 +60,15 @@ internal sealed class TrafficSight
         Update(self.Scene);
         if (!_sure) return true;
         var selfRoot = self.Transform;
-        foreach (var mark in _marks)
+        for (var i = 0; i < _marks.Length; i++)
         {
+            ref readonly var mark = ref _marks[i];
             if (mark.Root == selfRoot) continue;
-            var within = reach + mark.Radius + Margin;
-            var within2 = within * within;
             // Where it stood as this step began and the one before, and where code may have put it since.
-            if (Vector3.DistanceSquared(from, mark.Now) < within2 || Vector3.DistanceSquared(from, mark.Then) < within2
-                || Vector3.DistanceSquared(from, mark.Object.Position) < within2) return true;
+            var both = reach + mark.Reach;
+            if (Vector3.DistanceSquared(from, mark.Middle) < both * both) return true;
+            var within = reach + mark.Radius + Margin;
+            if (Vector3.DistanceSquared(from, mark.Object.Position) < within * within) return true;
         }
         return false;
     }
@@ -86,14 +90,16 @@ internal sealed class TrafficSight
         _step = now;
         if (scene != _scene || RootsChanged(scene)) List(scene);
         _sure = follows && scene != null;
-        for (var i = 0; i < _marks.Count; i++)
+        for (var i = 0; i < _marks.Length; i++)
         {
-            var mark = _marks[i];
+            ref var mark = ref _marks[i];
             _sure &= !mark.New;
             mark.Then = mark.Now;
             mark.Now = mark.Object.Position;
             mark.New = false;
-            _marks[i] = mark;
+            mark.Middle = (mark.Then + mark.Now) / 2;
+            // A little over half the way between them, so rounding never leaves either ball outside.
+            mark.Reach = mark.Radius + Margin + Vector3.Distance(mark.Then, mark.Now) * 0.51f + 0.01f;
         }
     }
 
@@ -117,8 +123,8 @@ internal sealed class TrafficSight
         _scene = scene;
         RootsChanged(scene);
         _kept.Clear();
-        foreach (var mark in _marks) _kept[mark.Object] = mark.Now;
-        _marks.Clear();
+        for (var i = 0; i < _marks.Length; i++) _kept[_marks[i].Object] = _marks[i].Now;
+        var marks = new List<Mark>();
         _roots.Clear();
         _roots.AddRange(_found);
         foreach (var gone in _colliders.Keys.Where(r => !_roots.Contains(r)).ToList()) _colliders.Remove(gone);
@@ -130,9 +136,10 @@ internal sealed class TrafficSight
             {
                 var t = collider.Transform;
                 var known = _kept.TryGetValue(t, out var at);
-                _marks.Add(new Mark { Object = t, Root = root.Transform, Radius = Reach(collider), Now = known ? at : t.Position, New = !known });
+                marks.Add(new Mark { Object = t, Root = root.Transform, Radius = Reach(collider), Now = known ? at : t.Position, New = !known });
             }
         }
+        _marks = marks.ToArray();
     }
 
     /// <summary>The roots whose colliders a car or a bike reacts to (see <see cref="TrafficTargets.IsTarget"/>).</summary>
