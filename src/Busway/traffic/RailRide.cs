@@ -39,6 +39,8 @@ internal sealed class RailRide
     private readonly BoxCollider _hull;
     private readonly Traffic_WheelMovement[] _pivots;
     private float _spin;
+    /// <summary>The steer the visible wheels show, NaN until they are first turned on the network.</summary>
+    private float _wheelsSteer = float.NaN;
     private readonly RailGrid _grid;
     private readonly List<RailRide> _nearby;
 
@@ -128,6 +130,7 @@ internal sealed class RailRide
         foreach (var pivot in _pivots) pivot.Enabled = false;
         Speed = MathF.Max(0, speed);
         StopLeft = 0;
+        _wheelsSteer = float.NaN;
         OnRails = true;
         Refresh();
         return true;
@@ -200,7 +203,8 @@ internal sealed class RailRide
         _yaw = (_yaw + Speed / _wheelbase * MathF.Tan(steer * MathX.Deg2Rad) * dt * MathX.Rad2Deg) % 360f;
         var rotation = MathX.FromEuler(0, _yaw, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
+        // Standing, it would be put back exactly where it is: its object (and a hull kept in the physics world) is left alone.
+        if (Speed != 0) T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
         // Whoever reads the vehicle's velocity (the autopilot's lookout, for one) sees it move.
         Body.Velocity = forward * Speed;
         var wheels = Driver.Wheels;
@@ -269,7 +273,8 @@ internal sealed class RailRide
     /// <summary>The visible wheels roll on and the front ones show the steer, in the vehicle's own frame (it stays level on the network).</summary>
     private void TurnWheels(float steer, float dt)
     {
-        if (_pivots.Length == 0) return;
+        if (_pivots.Length == 0 || (Speed == 0 && steer == _wheelsSteer)) return;
+        _wheelsSteer = steer;
         _spin = (_spin + Speed / _pivots[0].TargetCollider!.Radius * dt) % (2 * MathF.PI);
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steer * MathX.Deg2Rad) * roll;
