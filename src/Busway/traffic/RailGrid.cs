@@ -38,18 +38,40 @@ internal sealed class RailGrid
     }
 
     /// <summary>
-    /// Puts into <paramref name="into"/> (cleared first) every vehicle filed in a cell that a circle of
-    /// <paramref name="radius"/> round <paramref name="at"/> reaches: all those whose centres lie within it, and some beyond.
+    /// The cells a circle of <paramref name="radius"/> round <paramref name="at"/> reaches: they hold
+    /// every vehicle whose centre lies within it, and some beyond. None for a place off the map.
     /// </summary>
-    public void Gather(Vector2 at, float radius, List<RailRide> into)
+    public Cells Near(Vector2 at, float radius)
     {
-        into.Clear();
-        // Nothing stands within reach of a place off the map.
-        if (!float.IsFinite(at.X) || !float.IsFinite(at.Y)) return;
-        int x0 = Index(at.X - radius), x1 = Index(at.X + radius), z0 = Index(at.Y - radius), z1 = Index(at.Y + radius);
-        for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-                if (_cells[x * Side + z] is { Count: > 0 } list) into.AddRange(list);
+        if (!float.IsFinite(at.X) || !float.IsFinite(at.Y)) return new Cells(this, 0, -1, 0, -1);
+        return new Cells(this, Index(at.X - radius), Index(at.X + radius), Index(at.Y - radius), Index(at.Y + radius));
+    }
+
+    /// <summary>The vehicles filed in a block of cells, cell by cell, read in place.</summary>
+    public ref struct Cells(RailGrid grid, int x0, int x1, int z0, int z1)
+    {
+        private int _x = x0, _z = z0 - 1, _i = -1;
+        private List<RailRide>? _list;
+
+        public readonly Cells GetEnumerator() => this;
+
+        public readonly RailRide Current => _list![_i];
+
+        public bool MoveNext()
+        {
+            while (true)
+            {
+                if (_list != null && ++_i < _list.Count) return true;
+                _list = null;
+                _i = -1;
+                if (++_z > z1)
+                {
+                    _z = z0;
+                    if (++_x > x1) return false;
+                }
+                _list = grid._cells[_x * Side + _z];
+            }
+        }
     }
 
     /// <summary>The cell of a point.</summary>

@@ -42,12 +42,10 @@ internal sealed class RailRide
     /// <summary>The steer the visible wheels show, NaN until they are first turned on the network.</summary>
     private float _wheelsSteer = float.NaN;
     private readonly RailGrid _grid;
-    private readonly List<RailRide> _nearby;
 
-    private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull, RailGrid grid, List<RailRide> nearby)
+    private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull, RailGrid grid)
     {
         _grid = grid;
-        _nearby = nearby;
         Vehicle = vehicle;
         Body = body;
         Driver = driver;
@@ -63,12 +61,11 @@ internal sealed class RailRide
 
     /// <summary>
     /// The ride of a traffic vehicle: its root with a driver, a rigidbody and a box hull; null for
-    /// anything else. It files itself in <paramref name="grid"/> wherever it stands, and finds the
-    /// others there, gathering them into <paramref name="nearby"/> (a list the rides share).
+    /// anything else. It files itself in <paramref name="grid"/> wherever it stands, and finds the others there.
     /// </summary>
-    public static RailRide? Of(GameObject vehicle, RailGrid grid, List<RailRide> nearby) =>
+    public static RailRide? Of(GameObject vehicle, RailGrid grid) =>
         RailDriver.Of(vehicle) is { } driver && vehicle.GetComponent<Rigidbody>() is { } body && vehicle.GetComponent<BoxCollider>() is { } hull && driver.Wheels.Length >= 4
-            ? new RailRide(vehicle, body, driver, hull, grid, nearby)
+            ? new RailRide(vehicle, body, driver, hull, grid)
             : null;
 
     public GameObject Vehicle { get; }
@@ -254,11 +251,7 @@ internal sealed class RailRide
     }
 
     /// <summary>The rides filed near enough that their centres may lie within <paramref name="within"/> of this one's (with a margin for rounding).</summary>
-    private List<RailRide> Gather(float within)
-    {
-        _grid.Gather(Footprint.Centre, within + 1f, _nearby);
-        return _nearby;
-    }
+    private RailGrid.Cells Gather(float within) => _grid.Near(Footprint.Centre, within + 1f);
 
     /// <summary>The driver's own steer for a node (the sideways share of the way to it times the full lock), from the heading on the network.</summary>
     private float Steer(Vector3 from, Vector3 node)

@@ -28,7 +28,6 @@ public sealed class TrafficRails : Component
 
     private readonly List<RailRide> _rides = new();
     private readonly RailGrid _grid = new();
-    private readonly List<RailRide> _nearby = new();
     private readonly HashSet<GameObject> _known = new();
     private float _sinceScan = ScanSeconds;
     private Transform? _buses;
@@ -121,7 +120,7 @@ public sealed class TrafficRails : Component
         foreach (var root in scene.Roots)
         {
             if (!root.ActiveInHierarchy || !root.CompareTag(TrafficNames.Tags.TrafficVehicle) || !_known.Add(root)) continue;
-            if (RailRide.Of(root, _grid, _nearby) is { } ride) _rides.Add(ride);
+            if (RailRide.Of(root, _grid) is { } ride) _rides.Add(ride);
         }
         for (var i = 0; i < _rides.Count; i++) _rides[i].Index = i;
     }
