@@ -104,7 +104,7 @@ public sealed class Bike_TrafficHandler : Component
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
-        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
+        if (CurrentTorque > 0 && Body is { IsSleeping: true } body) body.WakeUp();
         var steer = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         // Backed off and still in a ring: the next of the ring gets the turn to go.
         if (BackOff.Update(CurrentTorque > 0 && !Body.IsKinematic, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();

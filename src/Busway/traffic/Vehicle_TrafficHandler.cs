@@ -116,7 +116,7 @@ public sealed class Vehicle_TrafficHandler : Component
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
-        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
+        if (CurrentTorque > 0 && Body is { IsSleeping: true } body) body.WakeUp();
         SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         // Backed off and still in a ring: the next of the ring gets the turn to go. A car that could
         // not even back off hangs on a kerb or a wall base, and is set back on its wheels as after a tilt.
