@@ -9,8 +9,10 @@ namespace Busway.Traffic;
 /// vehicles and the bus, each as a ball round its object. A driver with no such ball within its
 /// sensors' reach cannot see a target, so it need not cast its rays; most drivers in most steps have none.
 /// The physics world may hold a body a step behind its object (moved by code since), so each ball
-/// is looked for both where its object stands now and where it stood a step ago, with a margin
-/// beyond a step's travel. In a step that follows no looked-over step, or when a collider is new,
+/// is looked for both where its object stood as this step began and where it stood as the last one
+/// began, with a margin beyond a step's travel: in the middle of a step the physics world only ever
+/// takes in a vehicle where it stands (one coming back from the network, a hull kept for the cars
+/// near it), and the network moves its vehicles less than the margin in a step. In a step that follows no looked-over step, or when a collider is new,
 /// every ray is cast as before. The traffic and the bus get all their colliders as they are built,
 /// so each root's are listed once, when it first turns up.
 /// </summary>
@@ -64,11 +66,8 @@ internal sealed class TrafficSight
         {
             ref readonly var mark = ref _marks[i];
             if (mark.Root == selfRoot) continue;
-            // Where it stood as this step began and the one before, and where code may have put it since.
             var both = reach + mark.Reach;
             if (Vector3.DistanceSquared(from, mark.Middle) < both * both) return true;
-            var within = reach + mark.Radius + Margin;
-            if (Vector3.DistanceSquared(from, mark.Object.Position) < within * within) return true;
         }
         return false;
     }
