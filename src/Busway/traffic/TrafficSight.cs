@@ -30,12 +30,12 @@ internal sealed class TrafficSight
         public Vector3 Then;
         public Vector3 Now;
         public bool New;
-        /// <summary>A ball holding both places' balls and the margin: its centre and radius.</summary>
-        public Vector3 Middle;
-        public float Reach;
     }
 
     private Mark[] _marks = [];
+    /// <summary>Each mark's ball holding both places' balls and the margin, as centre and radius, and its root: side by side for the look over them all.</summary>
+    private Vector4[] _balls = [];
+    private Transform[] _owners = [];
     private readonly Dictionary<Transform, Vector3> _kept = new();
     private readonly Dictionary<GameObject, Collider[]> _colliders = new();
     private readonly List<GameObject> _roots = new();
@@ -62,12 +62,13 @@ internal sealed class TrafficSight
         Update(self.Scene);
         if (!_sure) return true;
         var selfRoot = self.Transform;
-        for (var i = 0; i < _marks.Length; i++)
+        var balls = _balls;
+        var owners = _owners;
+        for (var i = 0; i < balls.Length && i < owners.Length; i++)
         {
-            ref readonly var mark = ref _marks[i];
-            if (mark.Root == selfRoot) continue;
-            var both = reach + mark.Reach;
-            if (Vector3.DistanceSquared(from, mark.Middle) < both * both) return true;
+            var ball = balls[i];
+            var both = reach + ball.W;
+            if (Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) < both * both && owners[i] != selfRoot) return true;
         }
         return false;
     }
@@ -96,9 +97,8 @@ internal sealed class TrafficSight
             mark.Then = mark.Now;
             mark.Now = mark.Object.Position;
             mark.New = false;
-            mark.Middle = (mark.Then + mark.Now) / 2;
             // A little over half the way between them, so rounding never leaves either ball outside.
-            mark.Reach = mark.Radius + Margin + Vector3.Distance(mark.Then, mark.Now) * 0.51f + 0.01f;
+            _balls[i] = new Vector4((mark.Then + mark.Now) / 2, mark.Radius + Margin + Vector3.Distance(mark.Then, mark.Now) * 0.51f + 0.01f);
         }
     }
 
@@ -107,8 +107,11 @@ internal sealed class TrafficSight
     {
         _found.Clear();
         if (scene != null)
-            foreach (var root in scene.Roots)
-                if (Watched(root)) _found.Add(root);
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (Watched(roots[i])) _found.Add(roots[i]);
+        }
         if (_found.Count != _roots.Count) return true;
         for (var i = 0; i < _found.Count; i++)
             if (_found[i] != _roots[i]) return true;
@@ -139,6 +142,8 @@ internal sealed class TrafficSight
             }
         }
         _marks = marks.ToArray();
+        _balls = new Vector4[_marks.Length];
+        _owners = _marks.Select(m => m.Root).ToArray();
     }
 
     /// <summary>The roots whose colliders a car or a bike reacts to (see <see cref="TrafficTargets.IsTarget"/>).</summary>
