@@ -76,14 +76,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
     {
         var origin = FrontMiddleSensor!.Position;
         _linkStart ??= Transform.Position;
-        // Not swerving and with nothing in reach it swerves for, only an obstacle close enough to back off from can change anything.
-        var reach = SensorLength;
-        if (!isOverTaking && !TrafficSight.MaySee(this, SensorLength, FrontMiddleSensor, FrontMiddleSensor, FrontMiddleSensor))
-        {
-            if (Reversing) return;
-            reach = MathF.Min(reach, ObstacleDistance);
-        }
-        if (!Physics.Raycast(origin, FrontMiddleSensor.Forward, out var hit, reach))
+        if (!Physics.Raycast(origin, FrontMiddleSensor.Forward, out var hit, SensorLength))
         {
             if (isOverTaking && DriftFromLink() > SwerveDrift) isOverTaking = false;
             return;

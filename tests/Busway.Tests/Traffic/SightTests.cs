@@ -25,27 +25,11 @@ public sealed class SightTests
         Assert.Contains(casting, s => !s.Contains("seen"));
     }
 
-    /// <summary>
-    /// The overtaking car likewise, with a wall of the back-off layer put ahead of it now and then,
-    /// near enough to back off from and not: it swerves and backs off step by step the same.
-    /// </summary>
-    [Fact]
-    public void The_overtaking_car_looks_only_as_far_as_matters_and_does_the_same()
-    {
-        var skipping = Sightings(DriverBench.Kind.Overtaker, sight: true);
-        var casting = Sightings(DriverBench.Kind.Overtaker, sight: false);
-        Assert.Equal(casting, skipping);
-        Assert.Contains(casting, s => s.Contains("swerving"));
-        Assert.Contains(casting, s => s.Contains("backing"));
-    }
-
     private static List<string> Sightings(DriverBench.Kind kind, bool sight)
     {
         using var bench = new DriverBench(kind);
         TrafficSight.Current.Enabled = sight;
-        var hold = kind switch { DriverBench.Kind.Car => bench.Car.Hold, DriverBench.Kind.Bike => bench.Bike.Hold, _ => null };
-        var wall = bench.Obstacle(5.5f, layer: TrafficNames.Layers.OvertakeObstacle).Transform;
-        var wallAt = wall.Position;
+        var hold = kind == DriverBench.Kind.Car ? bench.Car.Hold : bench.Bike.Hold;
         var target = new GameObject("Car") { Tag = TrafficNames.Tags.TrafficVehicle };
         target.AddComponent<Rigidbody>().IsKinematic = true;
         target.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.5f, 4.4f);
@@ -63,18 +47,8 @@ public sealed class SightTests
                 < 200 => ahead + new Vector3(6, 0, -6),
                 _ => new Vector3(0, 0.75f, 200),
             };
-            // The wall stands 5.5 m ahead at first, then far off, then 8 m ahead once the box has gone, then 5.5 m again.
-            wall.Position = frame switch
-            {
-                < 20 => wallAt,
-                < 200 => wallAt + new Vector3(0, 0, 300),
-                < 225 => wallAt + new Vector3(0, 0, 2.5f),
-                _ => wallAt,
-            };
             bench.T.Step();
-            seen.Add(hold != null
-                ? $"{frame}: {(hold.HeldBy.Count > 0 ? "seen" : "-")} held {hold.HeldSeconds:F2}"
-                : $"{frame}: {(bench.Overtaker.isOverTaking ? "swerving" : "-")} {(bench.Overtaker.Reversing ? "backing" : "-")} steer {bench.Overtaker.SteerInput:F2}");
+            seen.Add($"{frame}: {(hold.HeldBy.Count > 0 ? "seen" : "-")} held {hold.HeldSeconds:F2}");
         }
         return seen;
     }
