@@ -38,5 +38,14 @@ public static class Physics
         QueryTriggerInteraction triggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(origin, direction, maxDistance, layerMask, triggers, out hit);
 
+    /// <summary>
+    /// Whether a collider on a layer in the mask may reach into the bounds: true when its broad-phase
+    /// box (a little larger than the shape) overlaps them. A quick, generous test for settling many
+    /// short ray casts at once: when it is false, no ray cast with the same mask whose whole length
+    /// lies within the bounds can hit anything.
+    /// </summary>
+    public static bool CheckBounds(Bounds bounds, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.Ignore) =>
+        World.CheckBounds(bounds.Min, bounds.Max, layerMask, triggers);
+
     private static PhysicsWorld World => PhysicsWorld.For(Engine.Require());
 }

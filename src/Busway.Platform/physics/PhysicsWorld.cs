@@ -146,6 +146,13 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
+    internal bool CheckBounds(Vector3 min, Vector3 max, int layerMask, QueryTriggerInteraction triggers)
+    {
+        Flush();
+        if (!MathX.IsFinite(min) || !MathX.IsFinite(max)) return false;
+        return BoundsQuery.Any(_world.DynamicTree, min, max, layerMask, triggers == QueryTriggerInteraction.Collide);
+    }
+
     /// <summary>Applies pending additions, removals and shape changes, unless a step or its callbacks are running.</summary>
     internal void Flush()
     {

@@ -103,8 +103,9 @@ public sealed class ChaseCamera : Component
                 wanted = Overhead(pivot, toCamera);
             }
         }
-        if (Physics.Raycast(wanted + Vector3.UnitY * 30f, -Vector3.UnitY, out var ground, 60f, GroundMask))
-            wanted.Y = MathF.Max(wanted.Y, ground.Point.Y + 0.8f);
+        // Ground found further down than just under the camera could not lift it, so the ray stops a little past there.
+        if (Physics.Raycast(wanted + Vector3.UnitY * GroundSearchHeight, -Vector3.UnitY, out var ground, GroundSearchHeight + GroundClearance + 0.2f, GroundMask))
+            wanted.Y = MathF.Max(wanted.Y, ground.Point.Y + GroundClearance);
 
         var shake = GetComponent<CameraShake>()?.Offset ?? Vector3.Zero;
         var look = LookPoint(pivot);
@@ -116,8 +117,8 @@ public sealed class ChaseCamera : Component
     /// <summary>
     /// How far along the line from the pivot the camera may stand: the furthest place, in half-metre
     /// steps, that is in open air (nothing within a short margin all round, since what is drawn
-    /// reaches a little past the boxes that stand for it) and sees the vehicle's middle and both
-    /// sides of its roof.
+    /// reaches a little past the boxes that stand for it, and little close up in the picture) and
+    /// sees most of the vehicle.
     /// </summary>
     private float? FreeDistance(Vector3 pivot, Vector3 direction, float length)
     {
@@ -149,13 +150,44 @@ public sealed class ChaseCamera : Component
     /// <summary>How far out from the vehicle's middle the overhead places are.</summary>
     private const float OverheadBack = 5f;
 
+    /// <summary>
+    /// Whether the camera may stand here: in open air and with most of the vehicle in view. A ray
+    /// only tests the shapes whose broad-phase boxes it passes through, so one look for boxes in the
+    /// region all of this place's rays run through settles them at once in an open street; else a
+    /// look round the camera alone settles its short rays, and the counts stop as soon as their
+    /// answer is known.
+    /// </summary>
     private bool Clear(Vector3 pivot, Vector3 camera)
     {
-        foreach (var axis in Axes)
+        Span<Vector3> cover = stackalloc Vector3[Grid.Length];
+        Span<Vector3> points = stackalloc Vector3[VehiclePointCount];
+        var near = CoverRays(pivot, camera, cover);
+        VehiclePoints(pivot, points);
+        var everyRay = near;
+        foreach (var point in points) everyRay = everyRay.Encapsulate(point);
+        if (!Physics.CheckBounds(everyRay with { Extents = everyRay.Extents + new Vector3(BoxSlack) }, ObstacleMask)) return true;
+        var somethingNear = Physics.CheckBounds(near, ObstacleMask);
+        if (somethingNear)
         {
-            if (Physics.Raycast(camera, axis, Margin, ObstacleMask)) return false;
+            foreach (var axis in Axes)
+            {
+                if (Physics.Raycast(camera, axis, Margin, ObstacleMask)) return false;
+            }
         }
-        return SeenPoints(pivot, camera) >= MostOfTheVehicle && NearCover(pivot, camera) < MaxNearCover;
+        // What hides the vehicle is what most often turns a place down, so that goes before the cover.
+        return SeesMost(camera, points) && (!somethingNear || LittleNearCover(camera, cover));
+    }
+
+    /// <summary>The five points on the vehicle the camera looks for: its middle, both sides and both ends of its roof.</summary>
+    private void VehiclePoints(Vector3 pivot, Span<Vector3> points)
+    {
+        var side = Target!.TransformDirection(Vector3.UnitX) * SideReach;
+        var along = Target.TransformDirection(Vector3.UnitZ) * EndReach;
+        points[0] = pivot;
+        points[1] = pivot + side + Vector3.UnitY;
+        points[2] = pivot - side + Vector3.UnitY;
+        points[3] = pivot + along + Vector3.UnitY;
+        points[4] = pivot - along + Vector3.UnitY;
     }
 
     /// <summary>
@@ -164,24 +196,49 @@ public sealed class ChaseCamera : Component
     /// </summary>
     public int SeenPoints(Vector3 pivot, Vector3 camera)
     {
-        var side = Target!.TransformDirection(Vector3.UnitX) * SideReach;
-        var along = Target.TransformDirection(Vector3.UnitZ) * EndReach;
+        Span<Vector3> points = stackalloc Vector3[VehiclePointCount];
+        VehiclePoints(pivot, points);
         var seen = 0;
-        foreach (var point in new[] { pivot, pivot + side + Vector3.UnitY, pivot - side + Vector3.UnitY, pivot + along + Vector3.UnitY, pivot - along + Vector3.UnitY })
+        foreach (var point in points)
         {
-            var to = point - camera;
-            var distance = to.Length();
-            if (!Physics.Raycast(camera, to / distance, distance, ObstacleMask)) seen++;
+            if (Sees(camera, point)) seen++;
         }
         return seen;
     }
 
+    /// <summary>Whether the camera sees most of the vehicle's points, looking no further once that is known either way.</summary>
+    private bool SeesMost(Vector3 camera, ReadOnlySpan<Vector3> points)
+    {
+        var seen = 0;
+        var hidden = 0;
+        foreach (var point in points)
+        {
+            if (Sees(camera, point)) seen++;
+            else hidden++;
+            if (seen >= MostOfTheVehicle) return true;
+            if (hidden > VehiclePointCount - MostOfTheVehicle) return false;
+        }
+        return false;
+    }
+
+    private bool Sees(Vector3 camera, Vector3 point)
+    {
+        var to = point - camera;
+        var distance = to.Length();
+        return !Physics.Raycast(camera, to / distance, distance, ObstacleMask);
+    }
+
+    private const int VehiclePointCount = 5;
     private const int MostOfTheVehicle = 3;
     /// <summary>From the vehicle's middle out to the ends of its roof.</summary>
     private const float EndReach = 5f;
 
-    /// <summary>The share of the picture that something within a few metres of the camera fills, from a grid of rays across it.</summary>
-    private float NearCover(Vector3 pivot, Vector3 camera)
+    /// <summary>
+    /// The directions of a grid of rays across the picture, and the box that holds them at their
+    /// reach together with the margin round the camera: nothing solid in that box, and every one of
+    /// those rays is clear.
+    /// </summary>
+    private Bounds CoverRays(Vector3 pivot, Vector3 camera, Span<Vector3> directions)
     {
         var look = Vector3.Normalize(LookPoint(pivot) - camera);
         var right = Vector3.Normalize(Vector3.Cross(look, Vector3.UnitY));
@@ -189,13 +246,38 @@ public sealed class ChaseCamera : Component
         var cam = GetComponent<Platform.Camera>();
         var tanY = MathF.Tan((cam?.FieldOfView ?? 60f) * MathX.Deg2Rad * 0.5f);
         var tanX = tanY * (cam?.Aspect ?? 16f / 9f);
-        var hits = 0;
-        foreach (var (x, y) in Grid)
+        var min = camera - new Vector3(Margin);
+        var max = camera + new Vector3(Margin);
+        for (var i = 0; i < Grid.Length; i++)
         {
-            if (Physics.Raycast(camera, Vector3.Normalize(look + right * (x * tanX) + up * (y * tanY)), NearReach, ObstacleMask)) hits++;
+            var (x, y) = Grid[i];
+            directions[i] = Vector3.Normalize(look + right * (x * tanX) + up * (y * tanY));
+            var end = camera + directions[i] * NearReach;
+            min = Vector3.Min(min, end);
+            max = Vector3.Max(max, end);
         }
-        return hits / (float)Grid.Length;
+        // A hair more, so the rounding of a ray's own steps never takes it past the box.
+        return Bounds.FromMinMax(min - new Vector3(BoxSlack), max + new Vector3(BoxSlack));
     }
+
+    private const float BoxSlack = 0.05f;
+
+    /// <summary>
+    /// Whether what stands within a few metres of the camera fills less than the share of the
+    /// picture it may, from the grid of rays across it; the count stops once the answer is known.
+    /// </summary>
+    private bool LittleNearCover(Vector3 camera, ReadOnlySpan<Vector3> directions)
+    {
+        var hits = 0;
+        for (var i = 0; i < directions.Length; i++)
+        {
+            if (Little(hits + directions.Length - i)) return true;
+            if (Physics.Raycast(camera, directions[i], NearReach, ObstacleMask) && !Little(++hits)) return false;
+        }
+        return true;
+    }
+
+    private static bool Little(int hits) => hits / (float)Grid.Length < MaxNearCover;
 
     /// <summary>Five columns by three rows over the picture, the outer ones near its edges.</summary>
     private static readonly (float X, float Y)[] Grid =
@@ -216,4 +298,8 @@ public sealed class ChaseCamera : Component
     /// <summary>From the vehicle's middle out to its sides.</summary>
     private const float SideReach = 1.1f;
     private const float Step = 0.5f;
+    /// <summary>How far over the camera the look for the ground under it starts: roofs and the like up there lift it onto them.</summary>
+    private const float GroundSearchHeight = 30f;
+    /// <summary>The least height the camera keeps over the ground.</summary>
+    private const float GroundClearance = 0.8f;
 }

@@ -3,6 +3,7 @@ using Busway.Cameras;
 using Busway.Level.Data;
 using Busway.Platform;
 using Busway.Tests.Level;
+using Busway.Tests.Support;
 using Busway.World.Plan;
 
 namespace Busway.Tests.Cameras;
@@ -58,6 +59,70 @@ public class ChaseCameraTests
             Settle(run, chase, tree.Position + GroundMath.Direction(yaw + 90f) * 3f, yaw);
             AssertInTheOpen(run, chase, $"a bus by the park tree at {tree.Position}");
         }
+    }
+
+    /// <summary>
+    /// Buses standing with their tails a couple of metres from a building's wall, so that the
+    /// camera's resting place is inside the building: it comes in in front of the wall, in the open,
+    /// with the bus in view.
+    /// </summary>
+    [Fact]
+    public void BackedUpToAWallTheCameraComesInInFrontOfIt()
+    {
+        using var run = new LevelRun(3);
+        var chase = run.G.MainCam.GetComponent<ChaseCamera>()!;
+        var city = LevelCatalog.City;
+        var outward = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY };
+        var spots = city.Buildings.Where(b => b.Height > 10f)
+            .SelectMany(b => outward.Select(o => (Building: b, Out: o, Bus: b.Footprint.Centre + o * (MathF.Abs(Vector2.Dot(b.Footprint.Size, o)) * 0.5f + 8f))))
+            .Where(s => s.Building.Footprint.Contains(s.Bus - s.Out * chase.Distance))
+            .Where(s => !city.Buildings.Any(b => Enumerable.Range(0, 9).Any(k => b.Footprint.Contains(s.Bus + s.Out * (k * 1.5f - 6f)))))
+            .Where((_, i) => i % 7 == 0)
+            .Take(10)
+            .ToList();
+        Assert.True(spots.Count >= 6, $"only {spots.Count} walls to back up to");
+        var rest = new Vector2(chase.Distance, chase.Height - chase.LookHeight).Length();
+        foreach (var (building, o, at) in spots)
+        {
+            Settle(run, chase, at, GroundMath.YawOf(o));
+            var camera = chase.Transform.Position;
+            var where = $"a bus backed up to the building at {building.Footprint.Centre}";
+            AssertInTheOpen(run, chase, where);
+            Assert.False(building.Footprint.Contains(new Vector2(camera.X, camera.Z)) && camera.Y < building.Height, $"camera at {camera}, {where}: inside the building");
+            var pivot = run.Bus.Transform.Position + Vector3.UnitY * chase.LookHeight;
+            Assert.True(Vector3.Distance(camera, pivot) < rest - 1f, $"camera at {camera}, {where}: not pulled in");
+            Assert.True(chase.SeenPoints(pivot, camera) >= 3, $"camera at {camera}, {where}: the wall hides the bus");
+        }
+    }
+
+    /// <summary>
+    /// A bare ground with a wall across the way between the camera's resting place and the bus,
+    /// halfway: nothing stands near the camera there, yet a tall wall hides the bus and the camera
+    /// must leave that place; a low one is seen over and the camera stays at its distance.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(2.5f, false)]
+    public void AWallAcrossTheViewMovesTheCameraOnlyWhenItHidesTheBus(float wallHeight, bool hides)
+    {
+        using var t = new TestEngine();
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0, wallHeight * 0.5f, -7f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10, wallHeight, 0.5f);
+        var bus = new GameObject("Bus");
+        var chase = new GameObject("Camera").AddComponent<ChaseCamera>();
+        chase.Target = bus.Transform;
+
+        t.Step(60);
+
+        var camera = chase.Transform.Position;
+        var pivot = Vector3.UnitY * chase.LookHeight;
+        var rest = new Vector3(0, chase.Height, -chase.Distance);
+        Assert.True(chase.SeenPoints(pivot, camera) >= 3, $"camera at {camera}: the wall hides the bus");
+        Assert.Equal(!hides, Vector3.Distance(camera, rest) < 0.1f);
     }
 
     private static void Settle(LevelRun run, ChaseCamera chase, Vector2 at, float yaw)

@@ -141,3 +141,69 @@ public sealed class RaycastTests
         Assert.False(PhysicsApi.Raycast(new Vector3(0, 10, 10.5f), -Vector3.UnitY));
     }
 }
+
+/// <summary>The quick look for anything near: it must never say "nothing" where a ray would hit.</summary>
+public sealed class CheckBoundsTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 5f, PhysicsApi.DefaultRaycastLayers, false, true)]
+    [InlineData(0f, 0f, 2f, PhysicsApi.DefaultRaycastLayers, false, false)]
+    [InlineData(5f, 0f, 0f, PhysicsApi.DefaultRaycastLayers, false, false)]
+    [InlineData(5f, 0f, 0f, PhysicsApi.DefaultRaycastLayers, true, true)]
+    [InlineData(-5f, 0f, 0f, PhysicsApi.DefaultRaycastLayers, false, true)]
+    [InlineData(-5f, 0f, 0f, ~(1 << 9), false, false)]
+    [InlineData(0f, 5f, 0f, PhysicsApi.AllLayers, true, false)]
+    public void OnlyWhatARayWithTheSameFilterCouldHitCounts(float x, float y, float z, int mask, bool triggers, bool expected)
+    {
+        using var t = new PhysicsTestWorld();
+        t.StaticBox("Wall", new Vector3(0, 0, 5), Vector3.One);
+        t.StaticBox("Zone", new Vector3(5, 0, 0), Vector3.One, trigger: true);
+        t.StaticBox("Layered", new Vector3(-5, 0, 0), Vector3.One).Layer = 9;
+        t.StaticBox("Gone", new Vector3(0, 5, 0), Vector3.One).SetActive(false);
+
+        var region = new Bounds(new Vector3(x, y, z), new Vector3(1f));
+        var found = PhysicsApi.CheckBounds(region, mask, triggers ? QueryTriggerInteraction.Collide : QueryTriggerInteraction.Ignore);
+
+        Assert.Equal(expected, found);
+    }
+
+    /// <summary>
+    /// Turned boxes, capsules and a moving body scattered about, and many small regions among
+    /// them: wherever the look finds nothing, no short ray inside the region hits, and every ray that
+    /// does hit lies in a region where it finds something.
+    /// </summary>
+    [Fact]
+    public void NoRayInsideARegionWithNothingNearHitsAnything()
+    {
+        using var t = new PhysicsTestWorld();
+        var random = new Random(7);
+        float Spread() => (float)(random.NextDouble() * 40 - 20);
+        for (var i = 0; i < 40; i++)
+        {
+            var go = t.StaticBox("Block " + i, new Vector3(Spread(), Spread() * 0.2f, Spread()), new Vector3(0.5f + i % 3, 1f, 0.5f + i % 4));
+            go.Transform.Rotation = MathX.FromEuler(i * 17f, i * 41f, 0);
+            if (i % 5 == 0) go.AddComponent<CapsuleCollider>().Radius = 0.4f;
+        }
+        var mover = t.DynamicBox("Mover", new Vector3(0, 6, 0), Vector3.One);
+        t.FixedSteps(20);
+        var empty = 0;
+        var hits = 0;
+        for (var r = 0; r < 400; r++)
+        {
+            var region = new Bounds(new Vector3(Spread(), Spread() * 0.3f, Spread()), new Vector3(1.5f));
+            var near = PhysicsApi.CheckBounds(region);
+            if (!near) empty++;
+            for (var k = 0; k < 20; k++)
+            {
+                Vector3 Inside() => region.Min + new Vector3((float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble()) * region.Size;
+                var from = Inside();
+                var to = Inside();
+                var hit = PhysicsApi.Raycast(from, to - from, Vector3.Distance(from, to));
+                if (hit) hits++;
+                Assert.False(hit && !near, $"a ray from {from} to {to} hits, yet nothing is near {region}");
+            }
+        }
+        Assert.True(empty > 50 && hits > 50, $"{empty} empty regions, {hits} hits: the scatter tests too little");
+        Assert.True(mover.Transform.Position.Y < 5.9f, "the moving body never fell");
+    }
+}
