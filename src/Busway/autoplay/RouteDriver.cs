@@ -154,10 +154,12 @@ public sealed class RouteDriver
     /// <summary>True when the path turns by more than 25° within the given distance.</summary>
     private bool BendAhead(Vector2 from, float distance)
     {
-        var here = PointAhead(from, 1f) - PointAhead(from, 0f);
+        var start = Closest(from, _path[_progress], _path[_progress + 1]);
+        var first = Vector2.Distance(start, _path[_progress + 1]);
+        var here = PointAhead(start, first, 1f) - PointAhead(start, first, 0f);
         for (var d = 6f; d <= distance; d += 6f)
         {
-            var there = PointAhead(from, d + 1f) - PointAhead(from, d);
+            var there = PointAhead(start, first, d + 1f) - PointAhead(start, first, d);
             if (here.LengthSquared() < 1e-6f || there.LengthSquared() < 1e-6f) continue;
             var cos = Vector2.Dot(Vector2.Normalize(here), Vector2.Normalize(there));
             if (cos < MathF.Cos(25f * MathX.Deg2Rad)) return true;
