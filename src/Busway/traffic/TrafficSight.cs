@@ -36,6 +36,7 @@ internal sealed class TrafficSight
     /// <summary>Each mark's ball holding both places' balls and the margin, as centre and radius, and its root: side by side for the look over them all.</summary>
     private Vector4[] _balls = [];
     private Transform[] _owners = [];
+    private readonly SightGrid _grid = new();
     private readonly Dictionary<Transform, Vector3> _kept = new();
     private readonly Dictionary<GameObject, Collider[]> _colliders = new();
     private readonly List<GameObject> _roots = new();
@@ -62,15 +63,24 @@ internal sealed class TrafficSight
         Update(self.Scene);
         if (!_sure) return true;
         var selfRoot = self.Transform;
-        var balls = _balls;
-        var owners = _owners;
-        for (var i = 0; i < balls.Length && i < owners.Length; i++)
-        {
-            var ball = balls[i];
-            var both = reach + ball.W;
-            if (Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) < both * both && owners[i] != selfRoot) return true;
-        }
+        foreach (var i in _grid.Everywhere)
+            if (Within(i, from, reach, selfRoot)) return true;
+        // A place that is not a number is near nothing.
+        if (!float.IsFinite(from.X) || !float.IsFinite(from.Z)) return false;
+        var (x0, x1, z0, z1) = _grid.Around(from, reach);
+        for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+                if (_grid.Cell(x, z) is { Count: > 0 } cell)
+                    foreach (var i in cell)
+                        if (Within(i, from, reach, selfRoot)) return true;
         return false;
+    }
+
+    private bool Within(int i, Vector3 from, float reach, Transform selfRoot)
+    {
+        var ball = _balls[i];
+        var both = reach + ball.W;
+        return Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) < both * both && _owners[i] != selfRoot;
     }
 
     /// <summary>Whether a driver's three sensors, each looking <paramref name="length"/> metres ahead, might see anything they react to.</summary>
@@ -90,6 +100,7 @@ internal sealed class TrafficSight
         _step = now;
         if (scene != _scene || RootsChanged(scene)) List(scene);
         _sure = follows && scene != null;
+        _grid.Clear();
         for (var i = 0; i < _marks.Length; i++)
         {
             ref var mark = ref _marks[i];
@@ -99,6 +110,7 @@ internal sealed class TrafficSight
             mark.New = false;
             // A little over half the way between them, so rounding never leaves either ball outside.
             _balls[i] = new Vector4((mark.Then + mark.Now) / 2, mark.Radius + Margin + Vector3.Distance(mark.Then, mark.Now) * 0.51f + 0.01f);
+            _grid.Add(i, _balls[i]);
         }
     }
 

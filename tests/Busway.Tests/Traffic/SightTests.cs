@@ -34,7 +34,8 @@ public sealed class SightTests
         target.AddComponent<Rigidbody>().IsKinematic = true;
         target.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.5f, 4.4f);
         target.Transform.Position = new Vector3(0, 0.75f, 40);
-        var ahead = bench.MiddleSensor.Position + new Vector3(0, 0, 6);
+        // A little left of the sensors' line, across the edge of a cell of the sight's grid from the car.
+        var ahead = bench.MiddleSensor.Position + new Vector3(-0.4f, 0, 6);
         var seen = new List<string>();
         for (var frame = 0; frame < 240; frame++)
         {
