@@ -76,6 +76,41 @@ internal sealed class TrafficSight
         return false;
     }
 
+    /// <summary>
+    /// Whether anything a driver's ray reacts to might stand on the ray from <paramref name="origin"/>
+    /// along <paramref name="direction"/> for <paramref name="length"/> metres: false only when the
+    /// ray surely passes every ball.
+    /// </summary>
+    public bool MaySeeAlong(GameObject self, Vector3 origin, Vector3 direction, float length)
+    {
+        if (!Enabled) return true;
+        Update(self.Scene);
+        if (!_sure) return true;
+        var dir = Vector3.Normalize(direction);
+        if (!MathX.IsFinite(dir) || !MathX.IsFinite(origin)) return true;
+        var selfRoot = self.Transform;
+        foreach (var i in _grid.Everywhere)
+            if (Meets(i, origin, dir, length, selfRoot)) return true;
+        var middle = origin + dir * (length / 2);
+        var (x0, x1, z0, z1) = _grid.Around(middle, length / 2);
+        for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+                if (_grid.Cell(x, z) is { Count: > 0 } cell)
+                    foreach (var i in cell)
+                        if (Meets(i, origin, dir, length, selfRoot)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the ray passes through ball <paramref name="i"/> (not one of the looking vehicle's own).</summary>
+    private bool Meets(int i, Vector3 origin, Vector3 dir, float length, Transform selfRoot)
+    {
+        var ball = _balls[i];
+        var centre = new Vector3(ball.X, ball.Y, ball.Z);
+        var along = Math.Clamp(Vector3.Dot(centre - origin, dir), 0f, length);
+        // Not a number (a ball out of this world) counts as met.
+        return !(Vector3.DistanceSquared(origin + dir * along, centre) >= ball.W * ball.W) && _owners[i] != selfRoot;
+    }
+
     private bool Within(int i, Vector3 from, float reach, Transform selfRoot)
     {
         var ball = _balls[i];

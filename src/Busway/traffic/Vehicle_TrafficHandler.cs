@@ -94,6 +94,7 @@ public sealed class Vehicle_TrafficHandler : Component
     private void Sense(Transform sensor)
     {
         var origin = sensor.Position;
+        if (!TrafficSight.Current.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
         if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
         // A car let go from a ring still brakes for the bus, and for nothing else.
         var root = hit.Collider!.Transform.Root.GameObject;
