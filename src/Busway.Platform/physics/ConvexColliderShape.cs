@@ -21,6 +21,7 @@ internal sealed class ConvexColliderShape : TransformedShape, IColliderShape
     public PhysicsBody Body { get; }
     public bool IsTrigger { get; }
     public RigidBodyShape Shape => this;
+    public int RaySlot { get; set; }
 
     /// <summary>
     /// Boxes, nearly every shape the rays meet (the city, kerbs, car hulls), are cut by their

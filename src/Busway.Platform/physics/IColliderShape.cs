@@ -9,4 +9,7 @@ internal interface IColliderShape
     PhysicsBody Body { get; }
     bool IsTrigger { get; }
     RigidBodyShape Shape { get; }
+
+    /// <summary>Where the world's ray targets keep the shape.</summary>
+    int RaySlot { get; set; }
 }

@@ -16,4 +16,5 @@ internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
     public PhysicsBody Body { get; }
     public bool IsTrigger { get; }
     public RigidBodyShape Shape => this;
+    public int RaySlot { get; set; }
 }

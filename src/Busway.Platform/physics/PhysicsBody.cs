@@ -60,6 +60,12 @@ internal sealed class PhysicsBody
     public bool Touched { get; set; }
 
     public bool ListedForTriggers { get; set; }
+
+    /// <summary>A static body waiting to be sent to sleep after its first steps.</summary>
+    public bool Fresh { get; set; }
+
+    /// <summary>Code moved the body since its shapes were last built.</summary>
+    public bool MovedSinceRebuild { get; private set; }
     public bool Removed { get; set; }
     public Vector3 ComOffset { get; private set; }
     public bool IsStatic => Rigidbody == null;
@@ -137,9 +143,9 @@ internal sealed class PhysicsBody
             }
         }
         // Posed before the shapes go in, so each enters the broad phase where it stays.
-        Jitter.Position = position + Vector3.Transform(ComOffset, rotation);
-        Jitter.Orientation = rotation;
+        Pose(position + Vector3.Transform(ComOffset, rotation), rotation);
         if (created.Count > 0) Jitter.AddShapes(created, MassInertiaUpdateMode.Preserve);
+        MovedSinceRebuild = false;
         foreach (var s in Shapes)
         {
             _world.RegisterShape(s);
@@ -239,8 +245,9 @@ internal sealed class PhysicsBody
             _sweeping = false;
             Jitter.Velocity = JVector.Zero;
             Jitter.AngularVelocity = JVector.Zero;
-            if (JVector.Subtract(Jitter.Position, _sweepPosition).LengthSquared() > 1e-8f) Jitter.Position = _sweepPosition;
-            if (MathF.Abs(JQuaternion.Dot(Jitter.Orientation, _sweepOrientation)) < 1f - 1e-7f) Jitter.Orientation = _sweepOrientation;
+            var moved = JVector.Subtract(Jitter.Position, _sweepPosition).LengthSquared() > 1e-8f;
+            var turned = MathF.Abs(JQuaternion.Dot(Jitter.Orientation, _sweepOrientation)) < 1f - 1e-7f;
+            if (moved || turned) Pose(moved ? _sweepPosition : Jitter.Position, turned ? _sweepOrientation : Jitter.Orientation);
         }
         else if (!Jitter.IsActive) return;
         if (!IsFinite())
@@ -252,6 +259,18 @@ internal sealed class PhysicsBody
         WriteBack();
         _goodPosition = Jitter.Position;
         _goodOrientation = Jitter.Orientation;
+    }
+
+    /// <summary>
+    /// Sends a static body to sleep unless code has moved it: Jitter wakes every new body for a
+    /// second, which for the city's thousands of statics costs a second of slow steps. One that
+    /// code moves (a far vehicle's kept hull) is left awake as Jitter has it, so it still finds
+    /// and wakes the sleeping bodies it reaches.
+    /// </summary>
+    public void SettleFresh()
+    {
+        Fresh = false;
+        if (!Removed && IsStatic && !MovedSinceRebuild && Jitter.IsActive) _world.Jitter.ForceSleepIsland(Jitter.Island);
     }
 
     public void WakeUp()
@@ -300,9 +319,20 @@ internal sealed class PhysicsBody
             _sweepOrientation = turn;
             return;
         }
-        Jitter.Position = target;
-        Jitter.Orientation = turn;
+        Pose(target, turn);
         if (IsStatic) _goodPosition = target;
+        MovedSinceRebuild = true;
+    }
+
+    /// <summary>
+    /// Sets position and orientation together: each of Jitter's setters takes the shapes out of
+    /// the broad phase and puts them back, so the orientation goes straight into the body's data
+    /// and the position's setter does that once for both.
+    /// </summary>
+    private void Pose(JVector position, JQuaternion orientation)
+    {
+        Jitter.Data.Orientation = orientation;
+        Jitter.Position = position;
     }
 
     private bool ChildPosesMoved()
@@ -345,8 +375,7 @@ internal sealed class PhysicsBody
             Rigidbody.ClearPendingForces();
         }
         _sweeping = false;
-        Jitter.Position = _goodPosition;
-        Jitter.Orientation = _goodOrientation;
+        Pose(_goodPosition, _goodOrientation);
         if (!IsStatic)
         {
             Jitter.Velocity = JVector.Zero;

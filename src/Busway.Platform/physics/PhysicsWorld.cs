@@ -27,16 +27,20 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> _triggerBodies = new();
     private readonly List<PhysicsBody> _touchedStatics = new();
     private readonly List<PhysicsBody> _stepping = new();
+    private List<PhysicsBody> _freshStatics = new();
+    private List<PhysicsBody> _settlingStatics = new();
     private int _staticBodies;
     private int _nextOrder;
     private readonly List<Rigidbody> _pendingRigidbodies = new();
     private readonly List<Collider> _pendingColliders = new();
+    private readonly Dictionary<Transform, PhysicsBody?> _bodyAbove = new();
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly Dictionary<ulong, IColliderShape> _shapes = new();
     private readonly ShapeBuilder _builder = new();
     private readonly TriggerTracker _triggers = new();
     private readonly WheelSystem _wheels = new();
     private readonly RayQuery _query = new();
+    private readonly RayTargets _rays;
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private int _nextColliderId;
     private int _layerVersion = -1;
@@ -55,6 +59,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
         _pairFilter = PairFilter;
         _world.DynamicTree.Filter = _pairFilter;
+        _rays = new RayTargets(_world.DynamicTree);
         _world.PreSubStep += step => _wheels.Solve(step.SubstepDt, Gravity, _parallelStep);
         Contacts = new ContactTracker(this);
         engine.AddPhysicsStep(Step);
@@ -117,9 +122,15 @@ public sealed class PhysicsWorld : IDisposable
         _touchedStatics.Add(body);
     }
 
-    internal void RegisterShape(IColliderShape shape) => _shapes[shape.Shape.ShapeId] = shape;
+    internal void RegisterShape(IColliderShape shape)
+    {
+        if (_shapes.TryAdd(shape.Shape.ShapeId, shape)) _rays.Add(shape);
+    }
 
-    internal void UnregisterShape(IColliderShape shape) => _shapes.Remove(shape.Shape.ShapeId);
+    internal void UnregisterShape(IColliderShape shape)
+    {
+        if (_shapes.Remove(shape.Shape.ShapeId)) _rays.Remove(shape);
+    }
 
     internal bool TryGetShape(ulong id, out IColliderShape shape) => _shapes.TryGetValue(id, out shape!);
 
@@ -135,7 +146,8 @@ public sealed class PhysicsWorld : IDisposable
         if (!MathX.IsFinite(origin) || !float.IsFinite(length) || length < 1e-12f || !(maxDistance > 0)) return false;
         var dir = direction / length;
         _query.Set(layerMask, triggers == QueryTriggerInteraction.Collide, null, -1, Layers);
-        if (!_query.Cast(_world.DynamicTree, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
+        _rays.Prepare();
+        if (!_query.Cast(_rays, origin, dir, maxDistance, out var shape, out var normal, out var distance)) return false;
         hit = new RaycastHit
         {
             Collider = shape!.Collider,
@@ -168,6 +180,7 @@ public sealed class PhysicsWorld : IDisposable
         _pendingRigidbodies.Clear();
         for (var i = 0; i < _pendingColliders.Count; i++) Rehome(_pendingColliders[i]);
         _pendingColliders.Clear();
+        _bodyAbove.Clear();
         RebuildDirty();
     }
 
@@ -181,8 +194,12 @@ public sealed class PhysicsWorld : IDisposable
         {
             RefreshLayers();
             foreach (var body in TakeStepping())
+            {
                 if (body.PreStep(dt)) MarkShapesDirty(body);
+                if (body.IsStatic) _rays.StaticMoved(body);
+            }
             RebuildDirty();
+            _rays.BodiesMoved();
             var threads = Threading switch
             {
                 PhysicsThreading.SingleThreaded => false,
@@ -204,8 +221,10 @@ public sealed class PhysicsWorld : IDisposable
                 StepWorld(dt, threads);
             }
             foreach (var body in _moving) body.PostStep();
+            _rays.BodiesMoved();
+            SettleFreshStatics();
             _wheels.AfterStep(dt);
-            _triggers.Update(_world, _triggerBodies, Layers);
+            _triggers.Update(_world, _triggerBodies, _moving, Layers);
             _triggers.Dispatch(_engine);
             Contacts.Dispatch(_engine);
         }
@@ -237,10 +256,22 @@ public sealed class PhysicsWorld : IDisposable
         return _stepping;
     }
 
+    /// <summary>
+    /// Static bodies built before the last step have now had a whole step, and the moves code made
+    /// before this one: those it did not move go to sleep. The ones built since wait a step.
+    /// </summary>
+    private void SettleFreshStatics()
+    {
+        foreach (var body in _settlingStatics) body.SettleFresh();
+        _settlingStatics.Clear();
+        (_settlingStatics, _freshStatics) = (_freshStatics, _settlingStatics);
+    }
+
     /// <summary>Wheel rays, then the Jitter step, whose substeps run the wheel forces.</summary>
     private void StepWorld(float dt, bool threads)
     {
-        _wheels.CastRays(_world, Layers, _parallelStep);
+        _rays.Prepare();
+        _wheels.CastRays(_rays, Layers, _parallelStep);
         LastStepThreaded = threads;
         _world.Step(dt, threads);
     }
@@ -303,11 +334,31 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private static PhysicsBody? FindRigidbodyBody(Collider c)
+    /// <summary>
+    /// The body of the nearest live rigidbody on the collider's object or above it. The answer for
+    /// each object on the way up is kept until the colliders waiting in this flush are placed, as
+    /// the city puts hundreds of colliders on one object and asking each would look at all of them.
+    /// </summary>
+    private PhysicsBody? FindRigidbodyBody(Collider c)
     {
-        for (var t = c.Transform; t != null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
+        PhysicsBody? found = null;
+        var t = c.Transform;
+        for (; t != null; t = t.Parent)
+        {
+            if (_bodyAbove.TryGetValue(t, out found)) break;
+            found = RigidbodyBodyOn(t.GameObject);
+            if (found == null) continue;
+            _bodyAbove[t] = found;
+            break;
+        }
+        for (var below = c.Transform; below != t; below = below.Parent!) _bodyAbove[below] = found;
+        return found;
+    }
+
+    private static PhysicsBody? RigidbodyBodyOn(GameObject go)
+    {
+        foreach (var component in go.Components)
+            if (component is Rigidbody { Live: true, Body: not null } rb) return rb.Body;
         return null;
     }
 
@@ -371,6 +422,11 @@ public sealed class PhysicsWorld : IDisposable
             body.Queued = false;
             if (body.Removed) continue;
             body.Rebuild(_builder);
+            if (body.IsStatic && !body.Fresh)
+            {
+                body.Fresh = true;
+                _freshStatics.Add(body);
+            }
             _wheels.Track(body);
             TrackTriggers(body);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -11,14 +12,37 @@ namespace Busway.Platform;
 /// </summary>
 internal sealed class RayQuery
 {
-    private readonly DynamicTree.RayCastFilterPre _pre;
     private int _layerMask;
     private bool _hitTriggers;
     private PhysicsBody? _ignore;
     private int _collidesWith;
     private LayerMatrix? _layers;
+    private JVector _from;
+    private JVector _along;
+    private IColliderShape? _found;
+    private JVector _foundNormal;
+    private Vector3 _low;
+    private Vector3 _high;
 
-    public RayQuery() => _pre = Accept;
+    /// <summary>How much wider than the ray's segment its bounding box is taken, so rounding never drops a box it touches.</summary>
+    private const float Slack = 1e-3f;
+
+    /// <summary>The body this ray looks through, if any.</summary>
+    public PhysicsBody? Ignored => _ignore;
+
+    public Vector3 Origin { get; private set; }
+    public Vector3 Direction { get; private set; }
+
+    /// <summary>One over each component of the direction (infinite along an axis the ray runs square to).</summary>
+    public Vector3 Inverse { get; private set; }
+
+    /// <summary>The least and greatest X of the ray's segment up to the best hit so far, a little widened.</summary>
+    public float LowX => _low.X;
+
+    public float HighX => _high.X;
+
+    /// <summary>The distance of the nearest hit so far, or the ray's reach before one.</summary>
+    public float Best { get; private set; }
 
     public void Set(int layerMask, bool hitTriggers, PhysicsBody? ignore, int collidesWithLayer, LayerMatrix layers)
     {
@@ -30,81 +54,63 @@ internal sealed class RayQuery
     }
 
     /// <summary>
-    /// The nearest accepted hit closer than <paramref name="maxDistance"/>, with a unit direction.
-    /// Walks the broad-phase tree itself so that a branch is skipped once the ray's segment up to
-    /// the best hit so far misses its box; the tree's own cast follows the endless line, and the
-    /// short wheel and sensor rays paid for every box under or beside them.
+    /// The nearest accepted hit closer than <paramref name="maxDistance"/>, with a unit direction;
+    /// of shapes hit at the very same distance, the one made first.
     /// </summary>
-    public bool Cast(DynamicTree tree, Vector3 origin, Vector3 direction, float maxDistance, out IColliderShape? shape, out Vector3 normal, out float distance)
+    public bool Cast(RayTargets targets, Vector3 origin, Vector3 direction, float maxDistance, out IColliderShape? shape, out Vector3 normal, out float distance)
     {
-        var nodes = tree.Nodes;
-        var best = maxDistance;
-        IColliderShape? found = null;
-        JVector foundNormal = JVector.Zero;
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
-        JVector from = origin;
-        JVector along = direction;
-        if (tree.Root != DynamicTree.NullNode)
-        {
-            Span<int> stack = stackalloc int[StackDepth];
-            var top = 0;
-            stack[top++] = tree.Root;
-            while (top > 0)
-            {
-                ref readonly var node = ref nodes[stack[--top]];
-                if (!SegmentMeets(node.ExpandedBox, origin, inverse, best)) continue;
-                if (!node.IsLeaf)
-                {
-                    if (top + 2 > stack.Length) stack = Grow(stack);
-                    stack[top++] = node.Right;
-                    stack[top++] = node.Left;
-                    continue;
-                }
-                if (!Accept(node.Proxy!) || node.Proxy is not IRayCastable target) continue;
-                if (!target.RayCast(from, along, out var n, out var lambda) || !(lambda < best)) continue;
-                best = lambda;
-                found = (IColliderShape)node.Proxy;
-                foundNormal = n;
-            }
-        }
+        Origin = origin;
+        Direction = direction;
+        Inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        Best = maxDistance;
+        _from = origin;
+        _along = direction;
+        _found = null;
+        _foundNormal = JVector.Zero;
+        Bound();
+        targets.Cast(this);
+        shape = _found;
+        normal = _foundNormal;
+        distance = _found != null ? Best : 0;
         _ignore = null;
-        shape = found;
-        normal = foundNormal;
-        distance = found != null ? best : 0;
-        return found != null;
+        _found = null;
+        return shape != null;
     }
 
-    private const int StackDepth = 256;
-
-    private static Span<int> Grow(Span<int> stack)
+    /// <summary>
+    /// Whether the ray's segment up to the best hit so far passes through the box: first whether the
+    /// box touches the segment's own bounding box (which turns away nearly every box a short wheel
+    /// or sensor ray is offered), then the slab test. Plain comparisons: code on the vector
+    /// types is left out of the precompiled image and compiled when the first ray is cast.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Meets(in TreeBox box)
     {
-        var bigger = new int[stack.Length * 2];
-        stack.CopyTo(bigger);
-        return bigger;
+        if (box.Min.X > _high.X || box.Max.X < _low.X || box.Min.Z > _high.Z || box.Max.Z < _low.Z || box.Min.Y > _high.Y || box.Max.Y < _low.Y) return false;
+        return RaySlab.SegmentMeets(box, Origin, Inverse, Best);
     }
 
-    /// <summary>Whether the ray between 0 and <paramref name="reach"/> passes through the box (slabs; a zero direction component tests the origin's slab).</summary>
-    private static bool SegmentMeets(in TreeBox box, Vector3 origin, Vector3 inverse, float reach)
+    /// <summary>Tests a shape whose box the ray passes through; it becomes the best hit if the filter takes it and the ray meets it nearer.</summary>
+    public void Consider(IColliderShape candidate)
     {
-        var t1 = (new Vector3(box.Min.X, box.Min.Y, box.Min.Z) - origin) * inverse;
-        var t2 = (new Vector3(box.Max.X, box.Max.Y, box.Max.Z) - origin) * inverse;
-        var near = Vector3.Min(t1, t2);
-        var far = Vector3.Max(t1, t2);
-        var enter = MathF.Max(MathF.Max(Finite(near.X, float.NegativeInfinity), Finite(near.Y, float.NegativeInfinity)), MathF.Max(Finite(near.Z, float.NegativeInfinity), 0f));
-        var exit = MathF.Min(MathF.Min(Finite(far.X, float.PositiveInfinity), Finite(far.Y, float.PositiveInfinity)), MathF.Min(Finite(far.Z, float.PositiveInfinity), reach));
-        if (!(enter <= exit)) return false;
-        return Inside(origin.X, inverse.X, box.Min.X, box.Max.X) && Inside(origin.Y, inverse.Y, box.Min.Y, box.Max.Y) && Inside(origin.Z, inverse.Z, box.Min.Z, box.Max.Z);
+        if (!Accept(candidate) || !candidate.Shape.RayCast(_from, _along, out var n, out var lambda)) return;
+        if (!(lambda < Best) && !(lambda == Best && _found != null && candidate.Shape.ShapeId < _found.Shape.ShapeId)) return;
+        Best = lambda;
+        _found = candidate;
+        _foundNormal = n;
+        Bound();
     }
 
-    /// <summary>A slab the ray runs parallel to (NaN from 0 × ∞) gives no bound of its own.</summary>
-    private static float Finite(float t, float otherwise) => float.IsNaN(t) ? otherwise : t;
-
-    /// <summary>A ray parallel to a slab meets the box only if its origin lies within that slab.</summary>
-    private static bool Inside(float origin, float inverse, float min, float max) => float.IsFinite(inverse) || (origin >= min && origin <= max);
-
-    private bool Accept(IDynamicTreeProxy proxy)
+    /// <summary>The bounding box of the ray's segment up to the best hit so far (an endless ray's reaches far beyond the world).</summary>
+    private void Bound()
     {
-        if (proxy is not IColliderShape s) return false;
+        var end = Origin + Direction * MathF.Min(Best, 1e30f);
+        _low = Vector3.Min(Origin, end) - new Vector3(Slack);
+        _high = Vector3.Max(Origin, end) + new Vector3(Slack);
+    }
+
+    private bool Accept(IColliderShape s)
+    {
         if (s.IsTrigger && !_hitTriggers) return false;
         if (s.Body == _ignore || !s.Collider.Live) return false;
         var layer = s.Collider.GameObject.Layer;

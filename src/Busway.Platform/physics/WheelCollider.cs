@@ -73,8 +73,15 @@ public sealed class WheelCollider : Collider
     public float SteerAngle
     {
         get => _steerAngle;
-        set => SetControl(ref _steerAngle, value, "steer angle", allowNegative: true);
+        set
+        {
+            if (SetControl(ref _steerAngle, value, "steer angle", allowNegative: true))
+                SteerTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _steerAngle * MathX.Deg2Rad);
+        }
     }
+
+    /// <summary>The steer angle as a turn about the wheel's up axis, made when the angle changes rather than in every substep.</summary>
+    internal Quaternion SteerTurn { get; private set; } = Quaternion.Identity;
 
     /// <summary>Tyre grip along the rolling direction, as a friction coefficient (1 is dry asphalt).</summary>
     public float ForwardFriction { get => _forwardFriction; set => _forwardFriction = NonNegative(nameof(ForwardFriction), value); }
@@ -129,7 +136,7 @@ public sealed class WheelCollider : Collider
         var mount = Transform.TransformPoint(_center);
         var travel = Grounded ? Math.Clamp(RayLength - _radius, 0f, _suspensionDistance) : _suspensionDistance;
         position = mount - up * travel;
-        rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, _steerAngle * MathX.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+        rotation = Transform.Rotation * SteerTurn * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
     }
 
     /// <summary>
@@ -193,16 +200,18 @@ public sealed class WheelCollider : Collider
         GroundCollider = null;
     }
 
-    private void SetControl(ref float field, float value, string what, bool allowNegative)
+    /// <summary>Sets a control and wakes the car; false when the value was ignored or unchanged.</summary>
+    private bool SetControl(ref float field, float value, string what, bool allowNegative)
     {
         if (!float.IsFinite(value) || (!allowNegative && value < 0))
         {
             (World ?? PhysicsWorld.For(GameObject.Engine)).Warn($"{this}: ignored {what} {value}");
-            return;
+            return false;
         }
-        if (field == value) return;
+        if (field == value) return false;
         field = value;
         Body?.WakeUp();
+        return true;
     }
 
     private float NonNegative(string what, float value) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Jitter2;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
 namespace Busway.Platform;
@@ -21,7 +22,7 @@ internal sealed class WheelSystem
     private readonly List<PhysicsBody> _cars = new();
     private readonly List<WheelCollider> _casting = new();
     private readonly List<WheelCollider> _pushingGround = new();
-    private World _world = null!;
+    private RayTargets _targets = null!;
     private Vector3 _gravity;
     private float _substep;
     private readonly Action<int> _castOne;
@@ -51,9 +52,9 @@ internal sealed class WheelSystem
     }
 
     /// <summary>Before the world step: where each wheel's suspension meets the ground.</summary>
-    public void CastRays(World world, LayerMatrix layers, bool parallel)
+    public void CastRays(RayTargets targets, LayerMatrix layers, bool parallel)
     {
-        _world = world;
+        _targets = targets;
         _casting.Clear();
         foreach (var car in _cars)
         {
@@ -67,8 +68,9 @@ internal sealed class WheelSystem
                 foreach (var w in car.Wheels) w.Omega = 0;
                 continue;
             }
-            Vector3 x = j.Position;
-            Quaternion q = j.Orientation;
+            ref var data = ref j.Data;
+            var x = ToVector(data.Position);
+            var q = ToQuaternion(data.Orientation);
             foreach (var w in car.Wheels)
             {
                 w.SprungMass = dynamic ? car.Rigidbody!.Mass / car.Wheels.Count : 0;
@@ -89,7 +91,7 @@ internal sealed class WheelSystem
         _substep = substep;
         _gravity = gravity;
         if (parallel && WheelCount >= ParallelWheels) WorkerPool.For(_cars.Count, 4, _solveOne);
-        else for (var i = 0; i < _cars.Count; i++) Solve(_cars[i]);
+        else SolveInPairs();
         _pushingGround.Clear();
         foreach (var car in _cars)
             foreach (var w in car.Wheels)
@@ -122,7 +124,7 @@ internal sealed class WheelSystem
     {
         var body = w.Body!;
         var reach = w.SuspensionDistance + w.Radius;
-        if (!w.Query.Cast(_world.DynamicTree, w.RayOrigin, w.RayDirection, reach + 0.05f, out var shape, out var normal, out var distance))
+        if (!w.Query.Cast(_targets, w.RayOrigin, w.RayDirection, reach + 0.05f, out var shape, out var normal, out var distance))
         {
             w.RayHit = false;
             w.GroundBody = null;
@@ -151,31 +153,101 @@ internal sealed class WheelSystem
         }
     }
 
+    /// <summary>One car's substep on its own, as the worker threads take them.</summary>
     private void Solve(PhysicsBody car)
     {
+        if (!Begin(car, out var m)) return;
+        var wheels = CollectionsMarshal.AsSpan(car.Wheels);
+        Springs(wheels, ref m);
+        PrepareFriction(wheels, ref m);
+        Iterate(wheels, ref m);
+        Finish(car, wheels, ref m);
+    }
+
+    /// <summary>
+    /// One substep for every car on the calling thread. Cars go through the friction iterations,
+    /// the longest chain of dependent sums, two at a time, wheel by wheel in turn, so the
+    /// processor works on both at once; each car's own sums come in the same order as alone.
+    /// </summary>
+    private void SolveInPairs()
+    {
+        PhysicsBody? first = null;
+        var firstMotion = default(Motion);
+        foreach (var car in _cars)
+        {
+            if (!Begin(car, out var m)) continue;
+            var wheels = CollectionsMarshal.AsSpan(car.Wheels);
+            Springs(wheels, ref m);
+            PrepareFriction(wheels, ref m);
+            if (first == null)
+            {
+                first = car;
+                firstMotion = m;
+                continue;
+            }
+            var firstWheels = CollectionsMarshal.AsSpan(first.Wheels);
+            Iterate(firstWheels, ref firstMotion, wheels, ref m);
+            Finish(first, firstWheels, ref firstMotion);
+            Finish(car, wheels, ref m);
+            first = null;
+        }
+        if (first == null) return;
+        var lastWheels = CollectionsMarshal.AsSpan(first.Wheels);
+        Iterate(lastWheels, ref firstMotion);
+        Finish(first, lastWheels, ref firstMotion);
+    }
+
+    /// <summary>A car's body as the substep's wheel forces change it.</summary>
+    private struct Motion
+    {
+        public Vector3 X;
+        public Quaternion Q;
+        public Vector3 V;
+        public Vector3 Omega;
+        public Vector3 InverseMass;
+        public JSymmetricMatrix InverseInertia;
+        public Vector3 GravityStep;
+        public float G;
+        public float H;
+    }
+
+    /// <summary>Reads the body for the substep; false when there is nothing more to do (a kinematic car's wheels are only placed, a sleeping car is left alone).</summary>
+    private bool Begin(PhysicsBody car, out Motion m)
+    {
+        m = default;
         var h = _substep;
         var j = car.Jitter;
+        ref var data = ref j.Data;
         if (!car.IsDynamic)
         {
-            foreach (var w in car.Wheels) Place(w, j.Position, j.Orientation, car);
-            return;
+            foreach (var w in CollectionsMarshal.AsSpan(car.Wheels)) Place(w, ToVector(data.Position), ToQuaternion(data.Orientation));
+            return false;
         }
-        if (!j.IsActive) return;
-        ref var data = ref j.Data;
-        Vector3 x = data.Position;
-        Quaternion q = data.Orientation;
-        Vector3 v = data.Velocity;
-        Vector3 omega = data.AngularVelocity;
-        Vector3 inverseMass = data.InverseMassVector;
-        var inverseInertia = data.InverseInertiaWorld;
-        var gravityStep = car.Rigidbody!.UseGravity ? _gravity * h : Vector3.Zero;
-        var g = _gravity.Length();
-        var wheels = car.Wheels;
+        if (!j.IsActive) return false;
+        m.X = ToVector(data.Position);
+        m.Q = ToQuaternion(data.Orientation);
+        m.V = ToVector(data.Velocity);
+        m.Omega = ToVector(data.AngularVelocity);
+        m.InverseMass = ToVector(data.InverseMassVector);
+        m.InverseInertia = data.InverseInertiaWorld;
+        m.GravityStep = car.Rigidbody!.UseGravity ? _gravity * h : Vector3.Zero;
+        m.G = _gravity.Length();
+        m.H = h;
+        return true;
+    }
 
-        // Springs and dampers, each wheel on its own.
+    /// <summary>Springs and dampers, each wheel on its own.</summary>
+    private static void Springs(Span<WheelCollider> wheels, ref Motion m)
+    {
+        var h = m.H;
+        var g = m.G;
+        var v = m.V;
+        var omega = m.Omega;
+        var inverseMass = m.InverseMass;
+        var inverseInertia = m.InverseInertia;
         foreach (var w in wheels)
         {
-            Place(w, x, q, car);
+            Place(w, m.X, m.Q);
             w.GroundImpulse = Vector3.Zero;
             if (!w.Grounded) continue;
             var up = w.Up;
@@ -191,51 +263,98 @@ internal sealed class WheelSystem
             Apply(up * impulse, r, ref v, ref omega, inverseMass, inverseInertia);
             w.GroundImpulse += up * impulse;
         }
+        m.V = v;
+        m.Omega = omega;
+    }
 
-        // Tyre friction: drive, brake and rolling resistance along the wheel, grip across it,
-        // solved together a few times so the wheels share the work, within each friction circle.
+    /// <summary>
+    /// Tyre friction: drive, brake and rolling resistance along the wheel, grip across it, solved
+    /// together a few times so the wheels share the work, within each friction circle. This sets
+    /// each grounded wheel's effective masses and clears what the iterations build up.
+    /// </summary>
+    private static void PrepareFriction(Span<WheelCollider> wheels, ref Motion m)
+    {
         foreach (var w in wheels)
         {
             if (!w.Grounded) continue;
             var r = w.Lever;
-            w.ForwardMass = 1f / InverseMassAlong(w.ForwardDir, r, inverseMass, inverseInertia);
-            w.SidewaysMass = 1f / InverseMassAlong(w.SidewaysDir, r, inverseMass, inverseInertia);
+            w.ForwardMass = 1f / InverseMassAlong(w.ForwardDir, r, m.InverseMass, m.InverseInertia);
+            w.SidewaysMass = 1f / InverseMassAlong(w.SidewaysDir, r, m.InverseMass, m.InverseInertia);
             w.AccumulatedForward = w.AccumulatedSideways = 0;
             w.Sliding = false;
         }
+    }
+
+    private static void Iterate(Span<WheelCollider> wheels, ref Motion m)
+    {
+        var v = m.V;
+        var omega = m.Omega;
+        for (var it = 0; it < Iterations; it++)
+            foreach (var w in wheels)
+                if (w.Grounded) Friction(w, ref v, ref omega, m.GravityStep, m.InverseMass, m.InverseInertia, m.H);
+        m.V = v;
+        m.Omega = omega;
+    }
+
+    /// <summary>The friction iterations of two cars, wheel by wheel in turn; each car's wheels go in their own order.</summary>
+    private static void Iterate(Span<WheelCollider> a, ref Motion ma, Span<WheelCollider> b, ref Motion mb)
+    {
+        var va = ma.V;
+        var omegaA = ma.Omega;
+        var vb = mb.V;
+        var omegaB = mb.Omega;
+        var most = Math.Max(a.Length, b.Length);
         for (var it = 0; it < Iterations; it++)
         {
-            foreach (var w in wheels)
+            for (var k = 0; k < most; k++)
             {
-                if (!w.Grounded) continue;
-                var r = w.Lever;
-                var n = w.Load * h;
-                var forwardLimit = w.ForwardFriction * n;
-                var sideLimit = w.SidewaysFriction * n;
-                var relative = v + gravityStep + Vector3.Cross(omega, r) - GroundPointVelocity(w);
-                var drive = w.MotorTorque / w.Radius * h;
-                var brake = (w.BrakeTorque / w.Radius + w.RollingResistance * w.Load) * h;
-                var forward = Math.Clamp(w.AccumulatedForward - Vector3.Dot(relative, w.ForwardDir) * w.ForwardMass, drive - brake, drive + brake);
-                var sideways = w.AccumulatedSideways - Vector3.Dot(relative, w.SidewaysDir) * w.SidewaysMass;
-                if (forwardLimit <= 0) forward = 0;
-                if (sideLimit <= 0) sideways = 0;
-                var ef = forwardLimit > 0 ? forward / forwardLimit : 0;
-                var es = sideLimit > 0 ? sideways / sideLimit : 0;
-                var e = ef * ef + es * es;
-                w.Sliding = e > 1;
-                if (w.Sliding)
-                {
-                    var scale = w.SlidingGrip / MathF.Sqrt(e);
-                    forward *= scale;
-                    sideways *= scale;
-                }
-                var delta = w.ForwardDir * (forward - w.AccumulatedForward) + w.SidewaysDir * (sideways - w.AccumulatedSideways);
-                Apply(delta, r, ref v, ref omega, inverseMass, inverseInertia);
-                w.AccumulatedForward = forward;
-                w.AccumulatedSideways = sideways;
+                if (k < a.Length && a[k].Grounded) Friction(a[k], ref va, ref omegaA, ma.GravityStep, ma.InverseMass, ma.InverseInertia, ma.H);
+                if (k < b.Length && b[k].Grounded) Friction(b[k], ref vb, ref omegaB, mb.GravityStep, mb.InverseMass, mb.InverseInertia, mb.H);
             }
         }
+        ma.V = va;
+        ma.Omega = omegaA;
+        mb.V = vb;
+        mb.Omega = omegaB;
+    }
 
+    /// <summary>One friction iteration of one grounded wheel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Friction(WheelCollider w, ref Vector3 v, ref Vector3 omega, Vector3 gravityStep, Vector3 inverseMass, in JSymmetricMatrix inverseInertia, float h)
+    {
+        var r = w.Lever;
+        var n = w.Load * h;
+        var forwardLimit = w.ForwardFriction * n;
+        var sideLimit = w.SidewaysFriction * n;
+        var relative = v + gravityStep + Vector3.Cross(omega, r) - GroundPointVelocity(w);
+        var drive = w.MotorTorque / w.Radius * h;
+        var brake = (w.BrakeTorque / w.Radius + w.RollingResistance * w.Load) * h;
+        var forward = Math.Clamp(w.AccumulatedForward - Vector3.Dot(relative, w.ForwardDir) * w.ForwardMass, drive - brake, drive + brake);
+        var sideways = w.AccumulatedSideways - Vector3.Dot(relative, w.SidewaysDir) * w.SidewaysMass;
+        if (forwardLimit <= 0) forward = 0;
+        if (sideLimit <= 0) sideways = 0;
+        var ef = forwardLimit > 0 ? forward / forwardLimit : 0;
+        var es = sideLimit > 0 ? sideways / sideLimit : 0;
+        var e = ef * ef + es * es;
+        w.Sliding = e > 1;
+        if (w.Sliding)
+        {
+            var scale = w.SlidingGrip / MathF.Sqrt(e);
+            forward *= scale;
+            sideways *= scale;
+        }
+        var delta = w.ForwardDir * (forward - w.AccumulatedForward) + w.SidewaysDir * (sideways - w.AccumulatedSideways);
+        Apply(delta, r, ref v, ref omega, inverseMass, inverseInertia);
+        w.AccumulatedForward = forward;
+        w.AccumulatedSideways = sideways;
+    }
+
+    /// <summary>The wheels' spin from how they roll or slip, the ground's share of the impulses, and the body's new velocities.</summary>
+    private static void Finish(PhysicsBody car, Span<WheelCollider> wheels, ref Motion m)
+    {
+        var h = m.H;
+        var v = m.V;
+        var omega = m.Omega;
         foreach (var w in wheels)
         {
             var inertia = 0.5f * w.Mass * w.Radius * w.Radius;
@@ -276,12 +395,14 @@ internal sealed class WheelSystem
             w.GroundImpulse += w.ForwardDir * w.AccumulatedForward + w.SidewaysDir * w.AccumulatedSideways;
         }
 
-        data.Velocity = v;
-        data.AngularVelocity = omega;
+        ref var data = ref car.Jitter.Data;
+        data.Velocity = new JVector(v.X, v.Y, v.Z);
+        data.AngularVelocity = new JVector(omega.X, omega.Y, omega.Z);
     }
 
     /// <summary>Where the suspension meets the ground plane found by the ray, from the body's current pose.</summary>
-    private static void Place(WheelCollider w, Vector3 x, Quaternion q, PhysicsBody car)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Place(WheelCollider w, Vector3 x, Quaternion q)
     {
         var mount = x + Vector3.Transform(w.Mount, q);
         var rotation = q * w.RelativeRotation;
@@ -301,26 +422,40 @@ internal sealed class WheelSystem
         w.ContactPoint = contact;
         w.ContactNormal = n;
         w.Lever = contact + up * w.ForceAppPointDistance - x;
-        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerAngle * MathX.Deg2Rad));
+        var heading = Vector3.Transform(Vector3.UnitZ, rotation * w.SteerTurn);
         var forward = heading - n * Vector3.Dot(heading, n);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, rotation), n));
         w.ForwardDir = forward;
         w.SidewaysDir = Vector3.Cross(n, forward);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 GroundPointVelocity(WheelCollider w) =>
         w.GroundBody == null ? Vector3.Zero : w.GroundVelocity + Vector3.Cross(w.GroundAngularVelocity, w.ContactPoint - w.GroundCenter);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float InverseMassAlong(Vector3 dir, Vector3 r, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
     {
         var rn = Vector3.Cross(r, dir);
-        Vector3 turned = JVector.Transform(rn, inverseInertia);
+        var turned = Turn(rn, inverseInertia);
         return Vector3.Dot(dir * inverseMass, dir) + Vector3.Dot(rn, turned) + 1e-9f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Apply(Vector3 impulse, Vector3 r, ref Vector3 v, ref Vector3 omega, Vector3 inverseMass, in JSymmetricMatrix inverseInertia)
     {
         v += impulse * inverseMass;
-        omega += (Vector3)JVector.Transform(Vector3.Cross(r, impulse), inverseInertia);
+        omega += Turn(Vector3.Cross(r, impulse), inverseInertia);
     }
+
+    /// <summary>The symmetric matrix times the vector, term for term as Jitter's own product (its conversions are not inlined here).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Turn(Vector3 a, in JSymmetricMatrix m) =>
+        new(a.X * m.M11 + a.Y * m.M12 + a.Z * m.M13, a.X * m.M12 + a.Y * m.M22 + a.Z * m.M23, a.X * m.M13 + a.Y * m.M23 + a.Z * m.M33);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 ToVector(in JVector v) => new(v.X, v.Y, v.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Quaternion ToQuaternion(in JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
 }

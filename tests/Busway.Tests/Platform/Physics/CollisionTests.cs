@@ -104,6 +104,20 @@ public sealed class CollisionTests
         Assert.True(crate.Transform.Position.Y < -1, "the crate fell through once on the ignored layer");
     }
 
+    [Fact]
+    public void StaticColliderMovedByCodeWakesWhatRestsOnIt()
+    {
+        using var t = new PhysicsTestWorld();
+        var slab = t.StaticBox("Slab", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var crate = t.DynamicBox("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        Assert.True(t.RunUntil(() => crate.IsSleeping, 300), "the crate fell asleep on the slab");
+
+        slab.Transform.Position = new Vector3(0, -3.5f, 0);
+        t.FixedSteps(100);
+
+        Assert.InRange(crate.Transform.Position.Y, -2.55f, -2.45f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -41,13 +41,16 @@ public sealed class DeterminismTests
         Assert.Equal(serial, parallel);
     }
 
-    /// <summary>Enough cars for the wheel work to be split over the worker threads, each on its own circle.</summary>
+    /// <summary>
+    /// Enough cars for the wheel work to be split over the worker threads, each on its own circle;
+    /// an odd number, so on the calling thread, which takes cars in pairs, one also goes alone.
+    /// </summary>
     private static Vector3[] DriveCars(PhysicsThreading threading)
     {
         using var t = new PhysicsTestWorld(threading);
         t.Floor(600);
         var cars = new List<TestCar>();
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 25; i++)
         {
             var car = TestCar.Small(new Vector3(i * 8 - 96, TestCar.RideHeight(false), 0), Quaternion.Identity);
             car.Drive(200 + 10 * i);
