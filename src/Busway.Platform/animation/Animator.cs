@@ -6,7 +6,9 @@ namespace Busway.Platform;
 /// Plays named states on the transforms below its object. Each state is a <see cref="ProceduralClip"/>;
 /// a trigger is a name that moves the animator to the state registered for it. Switching states
 /// blends from the pose of the moment over <see cref="CrossFadeDuration"/> seconds. Time runs on
-/// the scaled clock, so a paused game freezes every pose.
+/// the scaled clock, so a paused game freezes every pose. The clock runs every frame, but the pose
+/// it gives is only worked out for the picture (a <see cref="DeferredPose"/>): when a camera may see
+/// the model, and at once when a state changes or code asks for <see cref="PoseNow"/>.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -21,6 +23,7 @@ public sealed class Animator : Component
     private float _fadeElapsed;
     private bool _fading;
     private bool _settled;
+    private DeferredPose? _deferred;
 
     /// <summary>The state playing now; null until the first <see cref="Play"/>.</summary>
     public string? CurrentState { get; private set; }
@@ -62,6 +65,8 @@ public sealed class Animator : Component
     {
         if (!_states.TryGetValue(state, out var clip)) throw UnknownState(state);
         if (state == CurrentState) return;
+        // The blend starts from the pose of this moment, which the picture may not have asked for yet.
+        PoseNow();
         var first = CurrentState == null;
         CurrentState = state;
         _clip = clip;
@@ -93,9 +98,18 @@ public sealed class Animator : Component
         StateTime += dt;
         _fadeElapsed += dt;
         if (_fading && _fadeElapsed >= CrossFadeDuration) _fading = false;
-        Evaluate();
+        (_deferred ??= new DeferredPose(this, Evaluate)).Request();
         // A finished one-shot with its blend done holds a fixed pose: nothing left to compute.
         if (!_clip.Loop && StateTime >= _clip.Length && !_fading) _settled = true;
+    }
+
+    /// <summary>Brings the limbs to the pose of this moment, for code that reads them back.</summary>
+    public void PoseNow() => _deferred?.PoseIfStale();
+
+    protected internal override void OnEnable()
+    {
+        // A pose still owed from before the model was switched off is owed to the picture again.
+        if (_deferred is { Stale: true }) _deferred.Request();
     }
 
     internal override void OnCloned()
@@ -111,6 +125,7 @@ public sealed class Animator : Component
         _boneCount = 0;
         _pose = null;
         _settled = false;
+        _deferred = null;
     }
 
     /// <summary>The bone of that name below this object, found once and then driven every frame.</summary>

@@ -14,6 +14,7 @@ public sealed class AudioSource : Component
     private bool _playing;
     private bool _paused;
     private bool _autoPlayPending;
+    private AudioState? _state;
 
     public AudioClip? Clip { get; set; }
     public float Volume { get => _volume; set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; }
@@ -64,32 +65,36 @@ public sealed class AudioSource : Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
-        _oneShots.Add(new OneShotVoice(AudioState.For(GameObject.Engine).NextVoiceId(), clip, Math.Clamp(volumeScale, 0f, 1f)));
+        _oneShots.Add(new OneShotVoice(State.NextVoiceId(), clip, Math.Clamp(volumeScale, 0f, 1f)));
     }
+
+    /// <summary>The engine's audio, found once: every source looks at its pause every frame.</summary>
+    private AudioState State => _state ??= AudioState.For(GameObject.Engine);
 
     protected internal override void OnEnable()
     {
-        AudioState.For(GameObject.Engine).Sources.Add(this);
+        State.Sources.Add(this);
         _autoPlayPending = PlayOnAwake;
     }
 
     protected internal override void OnDisable()
     {
         Stop();
-        AudioState.For(GameObject.Engine).Sources.Remove(this);
+        State.Sources.Remove(this);
     }
 
     protected internal override void Update()
     {
         if (_autoPlayPending && PlayOnAwake) Play();
         _autoPlayPending = false;
-        if (AudioState.For(GameObject.Engine).Paused) return;
+        if (State.Paused) return;
         Advance(Platform.Time.UnscaledDeltaTime * Math.Max(0f, Pitch));
     }
 
     internal override void OnCloned()
     {
         _oneShots = new List<OneShotVoice>();
+        _state = null;
         _playing = false;
         _paused = false;
     }

@@ -3,8 +3,11 @@ using System.Reflection;
 
 namespace Busway.Platform;
 
-/// <summary>Which per-frame callbacks a component type overrides, so idle components cost nothing per frame.</summary>
-internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool FixedUpdate, bool OnGUI, bool OnDrawGizmos)
+/// <summary>
+/// Which per-frame callbacks a component type overrides, so idle components cost nothing per frame,
+/// and whether its Update and LateUpdate are for the picture only (<see cref="PictureOnlyAttribute"/>).
+/// </summary>
+internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool FixedUpdate, bool OnGUI, bool OnDrawGizmos, bool PictureOnly)
 {
     private static readonly ConcurrentDictionary<Type, CallbackSet> Cache = new();
 
@@ -13,7 +16,8 @@ internal readonly record struct CallbackSet(bool Update, bool LateUpdate, bool F
         Overrides(t, nameof(Component.LateUpdate)),
         Overrides(t, nameof(Component.FixedUpdate)),
         Overrides(t, nameof(Component.OnGUI)),
-        Overrides(t, nameof(Component.OnDrawGizmos))));
+        Overrides(t, nameof(Component.OnDrawGizmos)),
+        t.IsDefined(typeof(PictureOnlyAttribute), inherit: false)));
 
     private static bool Overrides(Type t, string name)
     {

@@ -22,6 +22,13 @@ public sealed class EngineOptions
     public int? RandomSeed { get; init; }
     public bool Headless { get; init; } = true;
 
+    /// <summary>
+    /// Nobody sees or hears this run (the game's own headless run): work whose only outcome is the
+    /// picture is left out (see <see cref="DeferredPose"/>). Off in tests, which read the poses a
+    /// window would show.
+    /// </summary>
+    public bool Unwatched { get; init; }
+
     /// <summary>The calendar's local date and time, when it must not be the device's (tests).</summary>
     public Func<DateTime>? LocalClock { get; init; }
 

@@ -42,8 +42,9 @@ internal sealed class Lifecycle
     {
         c.Live = true;
         var cb = c.Callbacks;
-        if (cb.Update) _update.Add(c);
-        if (cb.LateUpdate) _late.Add(c);
+        var everyFrame = !(cb.PictureOnly && _engine.Options.Unwatched);
+        if (cb.Update && everyFrame) _update.Add(c);
+        if (cb.LateUpdate && everyFrame) _late.Add(c);
         if (cb.FixedUpdate) _fixed.Add(c);
         if (cb.OnGUI) _gui.Add(c);
         if (cb.OnDrawGizmos) _gizmos.Add(c);

@@ -19,6 +19,12 @@ public interface IDevices
     /// </summary>
     void SetWindowMode(int width, int height, bool fullScreen) { }
 
+    /// <summary>
+    /// True when the host draws the 3D scene through its cameras, and so poses what waits for
+    /// drawing (<see cref="DeferredPose"/>) just before it draws; a host that draws nothing has it posed at once.
+    /// </summary>
+    bool DrawsScene => false;
+
     /// <summary>False when there is no sound device or no window: audio plays silently.</summary>
     bool HasAudio { get; }
 

@@ -58,6 +58,8 @@ public sealed class WindowDevices : IDevices, IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     public InputState Input { get; } = new();
+
+    public bool DrawsScene => true;
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
     public bool HasAudio => _audio.Ready;
@@ -103,7 +105,9 @@ public sealed class WindowDevices : IDevices, IDisposable
         _text.NextFrame();
         int w = ScreenWidth, h = ScreenHeight;
         Raylib.BeginDrawing();
-        _scene.Draw(RenderWorld.For(engine), w, h, engine.CollectGizmos());
+        var world = RenderWorld.For(engine);
+        world.PoseWhatMayBeSeen();
+        _scene.Draw(world, w, h, engine.CollectGizmos());
         var ui = UiSystem.For(engine);
         _canvas.Draw(ui, w, h, aboveImmediateGui: false);
         ui.Gui.Painter = _gui;

@@ -8,6 +8,14 @@ internal sealed class RenderWorld
     public readonly List<Light> Lights = new();
     public readonly RenderSettingsState Settings = new();
 
+    /// <summary>Poses waiting for the next drawn frame (see <see cref="DeferredPose"/>).</summary>
+    public readonly List<DeferredPose> Deferred = new();
+
+    private readonly List<CameraSight> _sights = new();
+
+    /// <summary>Before drawing: the waiting poses that a camera may see are made.</summary>
+    public void PoseWhatMayBeSeen() => DeferredPose.PoseThoseInSight(Deferred, Cameras, _sights);
+
     public static RenderWorld Current => EngineLocal<RenderWorld>.Current;
 
     public static RenderWorld For(Engine engine) => EngineLocal<RenderWorld>.For(engine);

@@ -24,6 +24,8 @@ public static class Application
 
     public static void Quit() => Engine.Require().RequestQuit();
 
+    /// <summary>True when nobody sees or hears this run (<see cref="EngineOptions.Unwatched"/>): work done only for the picture can be left out.</summary>
+    public static bool Unwatched => Engine.Require().Options.Unwatched;
 
     /// <summary>
     /// Opens an http(s) address in the default browser, handing it to the desktop opener as a single

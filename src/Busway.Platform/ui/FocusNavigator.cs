@@ -14,6 +14,7 @@ internal sealed class FocusNavigator
     private readonly Engine _engine;
     private readonly UiSystem _ui;
     private readonly List<UiNode> _nodes = new();
+    private readonly List<Canvas> _roots = new();
     private readonly List<FocusTarget> _targets = new();
     private readonly List<Selectable> _history = new();
     private readonly HashSet<Selectable> _onScreenBefore = new();
@@ -73,6 +74,15 @@ internal sealed class FocusNavigator
     private void CollectTargets()
     {
         _targets.Clear();
+        // While driving no navigable canvas shows a widget to focus and no immediate-GUI button is
+        // up: there is nothing to walk the whole interface for.
+        var roots = _ui.RootCanvases(_roots);
+        if (!AnyCandidate(roots) && (_ui.Gui.Controls.Count == 0 || !roots.Exists(static c => c.KeyboardNavigation)))
+        {
+            // Nor is anything of a scene that is gone kept from the last walk.
+            _nodes.Clear();
+            return;
+        }
         _ui.Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
         foreach (var n in _nodes)
         {
@@ -86,6 +96,24 @@ internal sealed class FocusNavigator
         if (_targets.Count == 0 && !AnyNavigableCanvas()) return;
         for (var i = 0; i < gui.Count; i++)
             if (!UiSystem.OverlayCatches(_nodes, gui[i].Center)) _targets.Add(new FocusTarget(null, i, gui[i]));
+    }
+
+    /// <summary>Whether an active widget on a navigable canvas could take the focus, were nothing on top of it.</summary>
+    private static bool AnyCandidate(List<Canvas> roots)
+    {
+        foreach (var c in roots)
+            if (c.KeyboardNavigation && HasCandidate(c.GameObject)) return true;
+        return false;
+    }
+
+    private static bool HasCandidate(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        if (obj.GetComponent<Selectable>() is { Navigable: true } s && s.IsInteractable()) return true;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (HasCandidate(children[i].GameObject)) return true;
+        return false;
     }
 
     private bool AnyNavigableCanvas()

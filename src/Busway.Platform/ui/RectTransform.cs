@@ -83,7 +83,12 @@ public sealed class RectTransform : Component
     internal ResolvedRect Layout(ResolvedRect parent)
     {
         var canvas = GameObject.GetComponent<Canvas>();
-        if (canvas != null && canvas.IsRoot) return parent;
+        return canvas != null && canvas.IsRoot ? parent : LayoutBelow(parent);
+    }
+
+    /// <summary>The rectangle inside the parent, for an element that is not a root canvas.</summary>
+    internal ResolvedRect LayoutBelow(ResolvedRect parent)
+    {
         var pr = parent.Rect;
         var k = parent.ContentScale;
         float minX = pr.X + AnchorMin.X * pr.Width, maxX = pr.X + AnchorMax.X * pr.Width;

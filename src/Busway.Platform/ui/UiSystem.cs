@@ -45,7 +45,8 @@ internal sealed class UiSystem
     /// <summary>Root canvases, bottom first: by sort order, then in the order they were enabled.</summary>
     public List<Canvas> RootCanvases() => RootCanvases(new List<Canvas>());
 
-    private List<Canvas> RootCanvases(List<Canvas> list)
+    /// <summary>The root canvases as above, into a list the caller keeps.</summary>
+    public List<Canvas> RootCanvases(List<Canvas> list)
     {
         list.Clear();
         foreach (var c in Canvases)
@@ -63,11 +64,39 @@ internal sealed class UiSystem
             Visit(canvas.GameObject, canvas.ScreenLayout(screenWidth, screenHeight), 1f, true, true, canvas, into);
     }
 
-    /// <summary>The topmost graphic catching the pointer at a screen point, or null.</summary>
+    /// <summary>
+    /// The topmost graphic catching the pointer at a screen point, or null: the canvases and their
+    /// objects are tried from the top down, so the walk ends at the first that catches it, and a
+    /// canvas group that lets the pointer through is passed over whole.
+    /// </summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        return RaycastIn(_nodes, screen);
+        int w = _engine.Host.ScreenWidth, h = _engine.Host.ScreenHeight;
+        var roots = RootCanvases(_roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostIn(roots[i].GameObject, roots[i].ScreenLayout(w, h), screen);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>What <see cref="RaycastIn"/> finds over <see cref="Walk"/>'s list, from the last object drawn backwards.</summary>
+    private static Graphic? TopmostIn(GameObject obj, ResolvedRect parent, Vector2 screen)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        var parts = UiParts.Of(obj);
+        if (parts.Group is { Enabled: true, BlocksRaycasts: false }) return null;
+        var layout = parts.Layout(parent);
+        var children = obj.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostIn(children[i].GameObject, layout, screen);
+            if (hit != null) return hit;
+        }
+        if (!layout.Rect.Contains(screen)) return null;
+        var g = parts.Graphic;
+        return g != null && g.IsActiveAndEnabled && g.RaycastTarget ? g : null;
     }
 
     /// <summary>The topmost graphic catching the pointer at a screen point among already walked objects.</summary>
@@ -90,7 +119,10 @@ internal sealed class UiSystem
     public bool OverlayCatches(Vector2 screen)
     {
         Walk(_engine.Host.ScreenWidth, _engine.Host.ScreenHeight, _nodes);
-        return OverlayCatches(_nodes, screen);
+        var caught = OverlayCatches(_nodes, screen);
+        // The list is not walked again every frame: it must not keep a scene that is gone.
+        _nodes.Clear();
+        return caught;
     }
 
     /// <summary>Presses a button as Enter or the gamepad does: its click listeners run.</summary>
@@ -162,9 +194,9 @@ internal sealed class UiSystem
     private static void Visit(GameObject obj, ResolvedRect parent, float alpha, bool interactable, bool blocks, Canvas root, List<UiNode> into)
     {
         if (!obj.ActiveInHierarchy) return;
-        var rt = obj.GetComponent<RectTransform>();
-        var layout = rt != null ? rt.Layout(parent) : parent;
-        var group = obj.GetComponent<CanvasGroup>();
+        var parts = UiParts.Of(obj);
+        var layout = parts.Layout(parent);
+        var group = parts.Group;
         if (group != null && group.Enabled)
         {
             alpha *= group.Alpha;
@@ -172,7 +204,8 @@ internal sealed class UiSystem
             blocks &= group.BlocksRaycasts;
         }
         into.Add(new UiNode(obj, layout, alpha, interactable, blocks, root));
-        foreach (var child in obj.Transform.Children) Visit(child.GameObject, layout, alpha, interactable, blocks, root, into);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, layout, alpha, interactable, blocks, root, into);
     }
 
     private void Dispatch(Selectable target, Action<Selectable> action)

@@ -3,7 +3,8 @@ using Busway.Platform;
 
 namespace Busway.Passengers;
 
-/// <summary>Keeps the direction arrow floating over the bus roof, bobbing gently so the eye finds it.</summary>
+/// <summary>Keeps the direction arrow floating over the bus roof, bobbing gently so the eye finds it; nothing reads where it floats.</summary>
+[PictureOnly]
 public sealed class ArrowMount : Component
 {
     public Transform? Bus;

@@ -4,8 +4,9 @@ namespace Busway.Passengers;
 
 /// <summary>
 /// Points the on-screen pin at whatever the direction arrow points at, captioned and coloured for
-/// that mission, and hides it when the arrow is off.
+/// that mission, and hides it when the arrow is off. The pin is only looked at (the pointer goes through it).
 /// </summary>
+[PictureOnly]
 public sealed class PinTarget : Component
 {
     public WorldToScreenPoint Marker = null!;

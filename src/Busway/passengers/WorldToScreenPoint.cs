@@ -3,7 +3,11 @@ using Busway.Platform;
 
 namespace Busway.Passengers;
 
-/// <summary>An on-screen marker that follows an object in the world, hidden while the object is behind the camera.</summary>
+/// <summary>
+/// An on-screen marker that follows an object in the world, hidden while the object is behind the
+/// camera. The marker lets the pointer through, so where it stands matters to the picture only.
+/// </summary>
+[PictureOnly]
 public sealed class WorldToScreenPoint : Component
 {
     public Transform? Player;

@@ -49,6 +49,7 @@ public sealed class GameApp
                 Host = devices,
                 Network = _options.Offline ? new FixedNetworkStatus(false) : null,
                 Headless = _options.Headless,
+                Unwatched = _options.Headless,
                 CollectOnSceneSwitch = true,
                 // Headless runs repeat exactly, so a result line can be compared with the last one.
                 RandomSeed = _options.Seed ?? (_options.Headless ? 1 : null),

@@ -12,7 +12,7 @@ public sealed class TestEngine : IDisposable
     public const float FrameTime = 1f / 60f;
 
     public TestEngine(IReadOnlyList<SceneDefinition>? scenes = null, string? dataDirectory = null, int seed = 1, IDataFiles? files = null,
-        string? userName = null, ILocalUser? localUser = null)
+        string? userName = null, ILocalUser? localUser = null, bool unwatched = false)
     {
         DataDirectory = dataDirectory ?? TempFolder.Create();
         OwnsFolder = dataDirectory == null;
@@ -31,6 +31,7 @@ public sealed class TestEngine : IDisposable
             UserName = userName,
             LocalUser = localUser,
             LocalClock = () => Now,
+            Unwatched = unwatched,
         });
     }
 

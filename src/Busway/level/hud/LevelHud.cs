@@ -51,10 +51,7 @@ public sealed class LevelHud : Component
         }
         TimerBox.SetActive(g.TimeDisplay.Content.Length > 0);
         if (_practice) CrashesBox.SetActive(false);
-        var speed = g._currentCar?.Speed ?? 0f;
-        Speed.Content = MathF.Round(speed).ToString(CultureInfo.InvariantCulture);
-        SpeedDial.FillAmount = speed / DialTopSpeed;
-        FuelFill.Color = FuelBar.Value < LowFuel ? UiKit.Stop : UiKit.Go;
+        if (!Application.Unwatched) ShowReadings();
         var covered = g.Pause_Panel.ActiveInHierarchy || g.Fail_Panel.ActiveInHierarchy || g.RevivePanel.ActiveInHierarchy
             || g.CompletePanel.ActiveInHierarchy || g.LicenseObject.ActiveInHierarchy;
         if (Group != null) Group.Alpha = covered ? 0 : 1;
@@ -63,6 +60,15 @@ public sealed class LevelHud : Component
             if (cam.GetComponent<Platform.Camera>() is { } view) view.Enabled = !covered;
         }
         SideFrame.SetActive(!covered && SideCams.Exists(c => c.ActiveInHierarchy));
+    }
+
+    /// <summary>The speed, the fuel gauge's colour and the steering choice: only ever looked at, never read back.</summary>
+    private void ShowReadings()
+    {
+        var speed = GamePlay.instance!._currentCar?.Speed ?? 0f;
+        Speed.Content = MathF.Round(speed).ToString(CultureInfo.InvariantCulture);
+        SpeedDial.FillAmount = speed / DialTopSpeed;
+        FuelFill.Color = FuelBar.Value < LowFuel ? UiKit.Stop : UiKit.Go;
         var chosen = VehicleController.SteeringWheel ? 1 : VehicleController.TiltSteering ? 2 : 0;
         for (var i = 0; i < SteeringChoices.Count; i++) SteeringChoices[i].Color = i == chosen ? UiKit.Accent : DialogKit.Muted;
     }

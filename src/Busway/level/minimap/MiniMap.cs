@@ -10,8 +10,9 @@ namespace Busway.Level.Minimap;
 /// the way to the current target drawn along the streets, the target itself (held at the rim while
 /// it is out of sight) and the traffic as dots. The target is the guidance's, or, when the guidance
 /// points nowhere (level 1 has no stops), the level's finish line. The picture of the city is made once; each frame
-/// only moves the window over it and redraws the few markers.
+/// only moves the window over it and redraws the few markers; nothing else reads them.
 /// </summary>
+[PictureOnly]
 public sealed class MiniMap : Component
 {
     /// <summary>The guidance whose target the map shows the way to, registered with the running engine.</summary>

@@ -5,8 +5,10 @@ namespace Busway.Menu.Desktop;
 
 /// <summary>
 /// Frames per second in the top-right corner, over every scene, while the setting in force is on. The
-/// figure is the frames counted over the last half second of real time, so it reads steadily.
+/// figure is the frames counted over the last half second of real time, so it reads steadily; a run
+/// nobody watches counts nothing.
 /// </summary>
+[PictureOnly]
 public sealed class FpsCounter : Component
 {
     private const float Window = 0.5f;

@@ -19,6 +19,34 @@ public class LifecycleTests
         Assert.Equal(["a:Start", "a:FixedUpdate", "a:Update", "a:LateUpdate", "a:OnGUI"], journal);
     }
 
+    [PictureOnly]
+    private sealed class Painter : Component
+    {
+        public List<string> Journal = new();
+        protected internal override void Start() => Journal.Add("Start");
+        protected internal override void FixedUpdate() => Journal.Add("FixedUpdate");
+        protected internal override void Update() => Journal.Add("Update");
+        protected internal override void LateUpdate() => Journal.Add("LateUpdate");
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "Start", "FixedUpdate", "Update", "LateUpdate" })]
+    [InlineData(true, new[] { "Start", "FixedUpdate" })]
+    public void APictureOnlyComponentsFramesAreLeftOutWhenNobodyWatches(bool unwatched, string[] expected)
+    {
+        using var t = new TestEngine(unwatched: unwatched);
+        var painter = new GameObject("map").AddComponent<Painter>();
+        t.Engine.RunFrame(0.02f);
+        Assert.Equal(expected, painter.Journal);
+
+        // Going live again does not bring them back.
+        painter.Enabled = false;
+        painter.Enabled = true;
+        painter.Journal.Clear();
+        t.Engine.RunFrame(0.02f);
+        Assert.Equal(expected[1..], painter.Journal);
+    }
+
     [Fact]
     public void ObjectActivatedLaterWakesThenStartsBeforeItsFirstUpdate()
     {

@@ -95,6 +95,37 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void The_pointer_finds_what_the_topmost_object_drawn_is_wherever_it_points()
+    {
+        using var t = new UiTestEngine(400, 300);
+        var below = UiTestEngine.Canvas("Below");
+        var above = UiTestEngine.Canvas("Above", 1);
+        // A panel whose button sticks out of it, a later sibling over part of both, a group the pointer passes through, a switched-off panel.
+        var (panel, _) = UiTestEngine.Button(below, "Panel", new Vector2(300, 300), new Vector2(300, 300));
+        UiTestEngine.Button(panel, "Sticking out", new Vector2(280, 250), new Vector2(200, 120));
+        UiTestEngine.Button(below, "Over", new Vector2(500, 420), new Vector2(240, 160));
+        var (passed, _) = UiTestEngine.Button(above, "Passed", new Vector2(700, 300), new Vector2(400, 400));
+        passed.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        UiTestEngine.Button(passed, "Inside passed", new Vector2(100, 100), new Vector2(100, 100));
+        UiTestEngine.Button(above, "Off", new Vector2(300, 300), new Vector2(100, 100)).Button.GameObject.SetActive(false);
+        UiTestEngine.Button(above, "Late", new Vector2(1500, 800), new Vector2(300, 300));
+        var ui = UiSystem.For(t.Engine);
+        var walked = new List<UiNode>();
+        ui.Walk(400, 300, walked);
+
+        var hits = 0;
+        for (var x = 0; x <= 400; x += 8)
+            for (var y = 0; y <= 300; y += 8)
+            {
+                var p = new Vector2(x, y);
+                var expected = UiSystem.RaycastIn(walked, p);
+                Assert.Equal(expected?.GameObject.Name, ui.Raycast(p)?.GameObject.Name);
+                if (expected != null) hits++;
+            }
+        Assert.InRange(hits, 100, 1500);
+    }
+
+    [Fact]
     public void A_plain_panel_on_top_blocks_clicks_and_labels_pass_them_to_their_button()
     {
         using var t = new UiTestEngine();
