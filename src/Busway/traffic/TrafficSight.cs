@@ -118,14 +118,6 @@ internal sealed class TrafficSight
         return Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) < both * both && _owners[i] != selfRoot;
     }
 
-    /// <summary>Whether a driver's three sensors, each looking <paramref name="length"/> metres ahead, might see anything they react to.</summary>
-    public static bool MaySee(Component driver, float length, Transform a, Transform b, Transform c)
-    {
-        var at = driver.Transform.Position;
-        var offset = MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(a.Position, at), MathF.Max(Vector3.DistanceSquared(b.Position, at), Vector3.DistanceSquared(c.Position, at))));
-        return Current.MaySeeAny(driver.GameObject, at, offset + length);
-    }
-
     /// <summary>On the first look of a step: a fresh list if the roots changed, and each ball's place now and a step ago.</summary>
     private void Update(Scene? scene)
     {

@@ -67,6 +67,7 @@ public sealed class Vehicle_TrafficHandler : Component
 
     private Rigidbody Body => _body ??= GetComponent<Rigidbody>()!;
     private Rigidbody? _body;
+    private SensorLook _look = new();
 
     // A copy of a template must not share the template's records.
     protected override void Awake()
@@ -74,6 +75,7 @@ public sealed class Vehicle_TrafficHandler : Component
         Hold = new TrafficHold();
         BackOff = new TrafficBackOff();
         Recovery = new TrafficRecovery();
+        _look = new SensorLook();
         _body = null;
     }
 
@@ -82,7 +84,7 @@ public sealed class Vehicle_TrafficHandler : Component
         BrakeDistance = DefaultBrakeDistance;
         Hold.Begin();
         // A ray that can meet nothing it reacts to changes nothing: with no vehicle and no bus within reach, none is cast.
-        if (TrafficSight.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
+        if (_look.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
         {
             Sense(FrontMiddleSensor!);
             Sense(FrontLeftSensor!);
@@ -94,7 +96,7 @@ public sealed class Vehicle_TrafficHandler : Component
     private void Sense(Transform sensor)
     {
         var origin = sensor.Position;
-        if (!TrafficSight.Current.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
+        if (!_look.Sight.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
         if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
         // A car let go from a ring still brakes for the bus, and for nothing else.
         var root = hit.Collider!.Transform.Root.GameObject;
