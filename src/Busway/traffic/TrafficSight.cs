@@ -7,14 +7,16 @@ namespace Busway.Traffic;
 /// <summary>
 /// Where the things a driver's sensor rays react to might stand: every collider of the traffic
 /// vehicles and the bus, each as a ball round its object. A driver with no such ball within its
-/// sensors' reach cannot see a target, so it need not cast its rays; most drivers in most steps have none.
+/// sensors' reach cannot see a target, so it need not cast its rays; most drivers in most steps
+/// have none, and of a driver near one only the rays through a ball are cast.
 /// The physics world may hold a body a step behind its object (moved by code since), so each ball
-/// is looked for both where its object stood as this step began and where it stood as the last one
-/// began, with a margin beyond a step's travel: in the middle of a step the physics world only ever
-/// takes in a vehicle where it stands (one coming back from the network, a hull kept for the cars
-/// near it), and the network moves its vehicles less than the margin in a step. In a step that follows no looked-over step, or when a collider is new,
-/// every ray is cast as before. The traffic and the bus get all their colliders as they are built,
-/// so each root's are listed once, when it first turns up.
+/// covers both where its object stood as this step began and where it stood as the last one
+/// began, with a margin beyond a step's travel: in the middle of a step the physics world only
+/// ever takes in a vehicle where it stands (one coming back from the network, a hull kept for the
+/// cars near it), and the network moves its vehicles less than the margin in a step.
+/// In a step that does not follow the last one looked at, or when a collider is new, every ray is
+/// cast as before. The traffic and the bus get all their colliders as they are built, so each
+/// root's are listed once, when it first turns up.
 /// </summary>
 internal sealed class TrafficSight
 {
@@ -111,11 +113,13 @@ internal sealed class TrafficSight
         return !(Vector3.DistanceSquared(origin + dir * along, centre) >= ball.W * ball.W) && _owners[i] != selfRoot;
     }
 
+    /// <summary>Whether ball <paramref name="i"/> (not one of the looking vehicle's own) comes within <paramref name="reach"/> of <paramref name="from"/>.</summary>
     private bool Within(int i, Vector3 from, float reach, Transform selfRoot)
     {
         var ball = _balls[i];
         var both = reach + ball.W;
-        return Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) < both * both && _owners[i] != selfRoot;
+        // Not a number (a ball out of this world) counts as near.
+        return !(Vector3.DistanceSquared(from, new Vector3(ball.X, ball.Y, ball.Z)) >= both * both) && _owners[i] != selfRoot;
     }
 
     /// <summary>On the first look of a step: a fresh list if the roots changed, and each ball's place now and a step ago.</summary>
