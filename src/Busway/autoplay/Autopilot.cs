@@ -164,8 +164,14 @@ public sealed class Autopilot : Component
         if (target != null)
         {
             var at = new Vector2(target.Position.X, target.Position.Z);
-            var near = Level.Missions.OrderBy(m => Vector2.DistanceSquared(m.Target, at)).First();
-            if (Vector2.Distance(near.Target, at) < 3f) return near;
+            MissionStep? near = null;
+            var nearest = float.PositiveInfinity;
+            foreach (var m in Level.Missions)
+            {
+                var d = Vector2.DistanceSquared(m.Target, at);
+                if (near == null || d < nearest) (near, nearest) = (m, d);
+            }
+            if (near != null && Vector2.Distance(near.Target, at) < 3f) return near;
         }
         return _done < Level.Missions.Count ? Level.Missions[_done] : (Level.Missions.Count > 0 ? Level.Missions[^1] : null);
     }

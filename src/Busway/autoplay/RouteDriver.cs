@@ -19,6 +19,8 @@ public sealed class RouteDriver
 
     private readonly List<Vector2> _path;
     private readonly GroundPose _berth;
+    /// <summary>Each point's distance from the one before it along the path.</summary>
+    private readonly float[] _lengths;
     private int _progress;
 
     public RouteDriver(IReadOnlyList<Vector2> route, GroundPose berth)
@@ -31,6 +33,9 @@ public sealed class RouteDriver
         _path.Add(lead);
         _path.Add(berth.Position);
         _path.Add(berth.Position + berth.Forward * 20f);
+        // The path stays as it is from here on: its segments' lengths are worked out once.
+        _lengths = new float[_path.Count];
+        for (var i = 1; i < _path.Count; i++) _lengths[i] = Vector2.Distance(_path[i - 1], _path[i]);
     }
 
     public bool Arrived { get; private set; }
@@ -42,16 +47,18 @@ public sealed class RouteDriver
     /// Metres of clear road ahead of the bus's nose along the path, up to <paramref name="range"/>:
     /// where the path first comes within its clearance of one of the points.
     /// </summary>
-    public float ClearAhead(VehicleController bus, IReadOnlyList<(Vector2 At, float Clearance)> points, float range)
+    public float ClearAhead(VehicleController bus, List<(Vector2 At, float Clearance)> points, float range)
     {
         var t = bus.Transform;
         var forward = Vector2.Normalize(Flat(t.Forward));
         var rear = Flat(t.Position) + forward * BusDimensions.RearAxle;
         var nose = BusDimensions.Length / 2 - BusDimensions.RearAxle;
+        var start = Closest(rear, _path[_progress], _path[_progress + 1]);
+        var first = Vector2.Distance(start, _path[_progress + 1]);
         const float step = 1.5f;
         for (var d = nose; d <= nose + range; d += step)
         {
-            var at = PointAhead(rear, d);
+            var at = PointAhead(start, first, d);
             foreach (var (p, clearance) in points)
                 if (Vector2.DistanceSquared(at, p) < clearance * clearance) return d - nose;
         }
@@ -101,7 +108,7 @@ public sealed class RouteDriver
         var berthIndex = _path.Count - 2;
         if (_progress >= berthIndex) return DistanceToBerth(p);
         var total = Vector2.Distance(Closest(p, _path[_progress], _path[_progress + 1]), _path[_progress + 1]);
-        for (var i = _progress + 1; i < berthIndex; i++) total += Vector2.Distance(_path[i], _path[i + 1]);
+        for (var i = _progress + 1; i < berthIndex; i++) total += _lengths[i + 1];
         return total;
     }
 
@@ -124,12 +131,19 @@ public sealed class RouteDriver
     private Vector2 PointAhead(Vector2 from, float distance)
     {
         var start = Closest(from, _path[_progress], _path[_progress + 1]);
+        return PointAhead(start, Vector2.Distance(start, _path[_progress + 1]), distance);
+    }
+
+    /// <summary>The point <paramref name="distance"/> along the path from <paramref name="start"/> on the current segment, <paramref name="first"/> short of its end.</summary>
+    private Vector2 PointAhead(Vector2 start, float first, float distance)
+    {
         var left = distance;
         var a = start;
+        var seg = first;
         for (var i = _progress + 1; i < _path.Count; i++)
         {
             var b = _path[i];
-            var seg = Vector2.Distance(a, b);
+            if (i > _progress + 1) seg = _lengths[i];
             if (seg >= left) return a + (b - a) * (left / seg);
             left -= seg;
             a = b;
@@ -140,10 +154,12 @@ public sealed class RouteDriver
     /// <summary>True when the path turns by more than 25° within the given distance.</summary>
     private bool BendAhead(Vector2 from, float distance)
     {
-        var here = PointAhead(from, 1f) - PointAhead(from, 0f);
+        var start = Closest(from, _path[_progress], _path[_progress + 1]);
+        var first = Vector2.Distance(start, _path[_progress + 1]);
+        var here = PointAhead(start, first, 1f) - PointAhead(start, first, 0f);
         for (var d = 6f; d <= distance; d += 6f)
         {
-            var there = PointAhead(from, d + 1f) - PointAhead(from, d);
+            var there = PointAhead(start, first, d + 1f) - PointAhead(start, first, d);
             if (here.LengthSquared() < 1e-6f || there.LengthSquared() < 1e-6f) continue;
             var cos = Vector2.Dot(Vector2.Normalize(here), Vector2.Normalize(there));
             if (cos < MathF.Cos(25f * MathX.Deg2Rad)) return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Busway.Platform;
 using Busway.Traffic;
 using Busway.World.Models;
@@ -49,8 +50,10 @@ internal sealed class TrafficLookout
         {
             _sinceRefresh = 0;
             _vehicles.Clear();
-            foreach (var v in GameObject.FindGameObjectsWithTag(TrafficNames.Tags.TrafficVehicle))
-                if (v.GetComponent<Rigidbody>() is { } body) _vehicles.Add((body, v.GetComponent<BoxCollider>()?.Size.X / 2 ?? 1f));
+            // Traffic vehicles stand at the scene's top level, so its roots are all there is to look over.
+            foreach (var v in Engine.Current!.ActiveScene.Roots)
+                if (v.ActiveInHierarchy && v.CompareTag(TrafficNames.Tags.TrafficVehicle) && v.GetComponent<Rigidbody>() is { } body)
+                    _vehicles.Add((body, v.GetComponent<BoxCollider>()?.Size.X / 2 ?? 1f));
         }
         _points.Clear();
         var bus2 = Flat(bus.Transform.Position);
@@ -61,8 +64,8 @@ internal sealed class TrafficLookout
         {
             if (v.IsDestroyed || !v.GameObject.ActiveInHierarchy) continue;
             var velocity = Flat(v.Velocity);
-            var still = velocity.LengthSquared() < 0.25f ? _still.GetValueOrDefault(v) + dt : 0;
-            _still[v] = still;
+            ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(_still, v, out _);
+            still = velocity.LengthSquared() < 0.25f ? still + dt : 0;
             var at = Flat(v.Transform.Position);
             if (Vector2.DistanceSquared(at, bus2) > (Range + 20f) * (Range + 20f)) continue;
             // A stuck vehicle still takes up its own room: the bus may squeeze by it, never through it.

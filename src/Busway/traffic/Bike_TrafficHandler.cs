@@ -55,6 +55,7 @@ public sealed class Bike_TrafficHandler : Component
 
     private Rigidbody Body => _body ??= GetComponent<Rigidbody>()!;
     private Rigidbody? _body;
+    private SensorLook _look = new();
 
     // A copy of a template must not share the template's records.
     protected override void Awake()
@@ -62,6 +63,7 @@ public sealed class Bike_TrafficHandler : Component
         Hold = new TrafficHold();
         BackOff = new TrafficBackOff();
         Recovery = new TrafficRecovery();
+        _look = new SensorLook();
         _body = null;
     }
 
@@ -69,15 +71,20 @@ public sealed class Bike_TrafficHandler : Component
     {
         BrakeDistance = Vehicle_TrafficHandler.DefaultBrakeDistance;
         Hold.Begin();
-        Sense(FrontMiddleSensor!);
-        Sense(FrontLeftSensor!);
-        Sense(FrontRightSensor!);
+        // A ray that can meet nothing it reacts to changes nothing: with no vehicle and no bus within reach, none is cast.
+        if (_look.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
+        {
+            Sense(FrontMiddleSensor!);
+            Sense(FrontLeftSensor!);
+            Sense(FrontRightSensor!);
+        }
         Hold.End(Time.FixedDeltaTime);
     }
 
     private void Sense(Transform sensor)
     {
         var origin = sensor.Position;
+        if (!_look.Sight.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
         if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: false)) return;
         // A car let go from a ring still brakes for the bus, and for nothing else.
         var root = hit.Collider!.Transform.Root.GameObject;
@@ -100,7 +107,7 @@ public sealed class Bike_TrafficHandler : Component
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
-        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
+        if (CurrentTorque > 0 && Body is { IsSleeping: true } body) body.WakeUp();
         var steer = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         // Backed off and still in a ring: the next of the ring gets the turn to go.
         if (BackOff.Update(CurrentTorque > 0 && !Body.IsKinematic, Body.Velocity.Length(), Time.FixedDeltaTime)) Hold.GiveWay();

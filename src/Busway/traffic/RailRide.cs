@@ -39,9 +39,13 @@ internal sealed class RailRide
     private readonly BoxCollider _hull;
     private readonly Traffic_WheelMovement[] _pivots;
     private float _spin;
+    /// <summary>The steer the visible wheels show, NaN until they are first turned on the network.</summary>
+    private float _wheelsSteer = float.NaN;
+    private readonly RailGrid _grid;
 
-    private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull)
+    private RailRide(GameObject vehicle, Rigidbody body, RailDriver driver, BoxCollider hull, RailGrid grid)
     {
+        _grid = grid;
         Vehicle = vehicle;
         Body = body;
         Driver = driver;
@@ -55,10 +59,13 @@ internal sealed class RailRide
         Refresh();
     }
 
-    /// <summary>The ride of a traffic vehicle: its root with a driver, a rigidbody and a box hull; null for anything else.</summary>
-    public static RailRide? Of(GameObject vehicle) =>
+    /// <summary>
+    /// The ride of a traffic vehicle: its root with a driver, a rigidbody and a box hull; null for
+    /// anything else. It files itself in <paramref name="grid"/> wherever it stands, and finds the others there.
+    /// </summary>
+    public static RailRide? Of(GameObject vehicle, RailGrid grid) =>
         RailDriver.Of(vehicle) is { } driver && vehicle.GetComponent<Rigidbody>() is { } body && vehicle.GetComponent<BoxCollider>() is { } hull && driver.Wheels.Length >= 4
-            ? new RailRide(vehicle, body, driver, hull)
+            ? new RailRide(vehicle, body, driver, hull, grid)
             : null;
 
     public GameObject Vehicle { get; }
@@ -80,9 +87,19 @@ internal sealed class RailRide
     /// <summary>The hull on the ground as of the last <see cref="Refresh"/>.</summary>
     public RailFootprint Footprint { get; private set; }
 
+    /// <summary>Its place in the list of rides: of two vehicles equally near, the one listed first counts as the nearer.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The grid cell it is filed under, or -1.</summary>
+    public int Cell { get; set; } = -1;
+
     private Transform T => Vehicle.Transform;
 
-    public void Refresh() => Footprint = RailFootprint.At(T.Position, T.Forward, _centre, _halfLength, _halfWidth);
+    public void Refresh()
+    {
+        Footprint = RailFootprint.At(T.Position, T.Forward, _centre, _halfLength, _halfWidth);
+        _grid.Place(this);
+    }
 
     /// <summary>
     /// Takes the vehicle out of the physics world if it is a car or a bike whose driver can hand over
@@ -110,6 +127,7 @@ internal sealed class RailRide
         foreach (var pivot in _pivots) pivot.Enabled = false;
         Speed = MathF.Max(0, speed);
         StopLeft = 0;
+        _wheelsSteer = float.NaN;
         OnRails = true;
         Refresh();
         return true;
@@ -119,11 +137,12 @@ internal sealed class RailRide
     /// Puts the vehicle back into the physics world, rolling at its speed, unless it stands on
     /// another vehicle or in the solid roadside (a wide loop round a node it missed can cut a corner); its driver takes over, a wait at a stop node included. False leaves it on the network.
     /// </summary>
-    public bool TryRejoin(IReadOnlyList<RailRide> all)
+    public bool TryRejoin()
     {
         if (InRoadside()) return false;
-        foreach (var other in all)
-            if (other != this && Near(other, _halfLength * 2 + 8f) && Footprint.Overlaps(other.Footprint, RejoinMargin)) return false;
+        var within = _halfLength * 2 + 8f;
+        foreach (var other in Gather(within))
+            if (other != this && Near(other, within) && Footprint.Overlaps(other.Footprint, RejoinMargin)) return false;
         Rejoin();
         return true;
     }
@@ -157,11 +176,11 @@ internal sealed class RailRide
     }
 
     /// <summary>One step along the network.</summary>
-    public void Move(float dt, IReadOnlyList<RailRide> all)
+    public void Move(float dt)
     {
         var node = Driver.CurrentNode;
         if (node == null) return;
-        var ahead = Ahead(all, out var gap);
+        var ahead = Ahead(out var gap);
         var hold = Driver.Hold;
         if (hold != null)
         {
@@ -181,7 +200,8 @@ internal sealed class RailRide
         _yaw = (_yaw + Speed / _wheelbase * MathF.Tan(steer * MathX.Deg2Rad) * dt * MathX.Rad2Deg) % 360f;
         var rotation = MathX.FromEuler(0, _yaw, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
+        // Standing, it would be put back exactly where it is: its object (and a hull kept in the physics world) is left alone.
+        if (Speed != 0) T.SetPositionAndRotation(position + forward * (Speed * dt), rotation);
         // Whoever reads the vehicle's velocity (the autopilot's lookout, for one) sees it move.
         Body.Velocity = forward * Speed;
         var wheels = Driver.Wheels;
@@ -212,20 +232,26 @@ internal sealed class RailRide
     }
 
     /// <summary>The nearest vehicle in this one's path within its sensors' reach, and how far ahead of the nose it begins.</summary>
-    private RailRide? Ahead(IReadOnlyList<RailRide> all, out float gap)
+    private RailRide? Ahead(out float gap)
     {
         RailRide? nearest = null;
         gap = float.MaxValue;
         var reach = Driver.SensorLength;
-        foreach (var other in all)
+        var within = reach + _halfLength + 8f;
+        foreach (var other in Gather(within))
         {
-            if (other == this || !Near(other, reach + _halfLength + 8f)) continue;
-            if (Footprint.GapAhead(other.Footprint, PathMargin) is not { } g || g > reach || g >= gap) continue;
+            if (other == this || !Near(other, within)) continue;
+            if (Footprint.GapAhead(other.Footprint, PathMargin) is not { } g || g > reach || g > gap) continue;
+            // The grid lists vehicles in no particular order: a tie goes to the one listed first among all the rides.
+            if (g == gap && other.Index > nearest!.Index) continue;
             gap = g;
             nearest = other;
         }
         return nearest;
     }
+
+    /// <summary>The rides filed near enough that their centres may lie within <paramref name="within"/> of this one's (with a margin for rounding).</summary>
+    private RailGrid.Cells Gather(float within) => _grid.Near(Footprint.Centre, within + 1f);
 
     /// <summary>The driver's own steer for a node (the sideways share of the way to it times the full lock), from the heading on the network.</summary>
     private float Steer(Vector3 from, Vector3 node)
@@ -240,7 +266,8 @@ internal sealed class RailRide
     /// <summary>The visible wheels roll on and the front ones show the steer, in the vehicle's own frame (it stays level on the network).</summary>
     private void TurnWheels(float steer, float dt)
     {
-        if (_pivots.Length == 0) return;
+        if (_pivots.Length == 0 || (Speed == 0 && steer == _wheelsSteer)) return;
+        _wheelsSteer = steer;
         _spin = (_spin + Speed / _pivots[0].TargetCollider!.Radius * dt) % (2 * MathF.PI);
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steer * MathX.Deg2Rad) * roll;

@@ -27,6 +27,7 @@ public sealed class TrafficRails : Component
     public const float ScanSeconds = 1f;
 
     private readonly List<RailRide> _rides = new();
+    private readonly RailGrid _grid = new();
     private readonly HashSet<GameObject> _known = new();
     private float _sinceScan = ScanSeconds;
     private Transform? _buses;
@@ -55,10 +56,10 @@ public sealed class TrafficRails : Component
             var d2 = DistanceSquared(ride.Vehicle.Transform.Position);
             if (ride.OnRails)
             {
-                if (d2 < PhysicalWithin * PhysicalWithin && ride.TryRejoin(_rides)) continue;
+                if (d2 < PhysicalWithin * PhysicalWithin && ride.TryRejoin()) continue;
                 if (d2 < HullKeptWithin * HullKeptWithin) ride.HullKept = true;
                 else if (d2 > HullDroppedBeyond * HullDroppedBeyond) ride.HullKept = false;
-                ride.Move(dt, _rides);
+                ride.Move(dt);
                 onRails++;
             }
             else
@@ -75,6 +76,13 @@ public sealed class TrafficRails : Component
         foreach (var ride in _rides)
             if (ride.OnRails && !ride.Vehicle.IsDestroyed) ride.Rejoin();
         OnRails = 0;
+    }
+
+    private bool Gone(RailRide ride)
+    {
+        if (!ride.Vehicle.IsDestroyed || !_known.Remove(ride.Vehicle)) return false;
+        _grid.Remove(ride);
+        return true;
     }
 
     /// <summary>The distance, squared and on the ground, to the nearer of the bus and the camera; nothing is far without a bus.</summary>
@@ -107,13 +115,14 @@ public sealed class TrafficRails : Component
     private void Scan()
     {
         _sinceScan = 0;
-        _rides.RemoveAll(r => r.Vehicle.IsDestroyed && _known.Remove(r.Vehicle));
+        _rides.RemoveAll(Gone);
         if (GameObject.Scene is not { } scene) return;
         foreach (var root in scene.Roots)
         {
             if (!root.ActiveInHierarchy || !root.CompareTag(TrafficNames.Tags.TrafficVehicle) || !_known.Add(root)) continue;
-            if (RailRide.Of(root) is { } ride) _rides.Add(ride);
+            if (RailRide.Of(root, _grid) is { } ride) _rides.Add(ride);
         }
+        for (var i = 0; i < _rides.Count; i++) _rides[i].Index = i;
     }
 }
 

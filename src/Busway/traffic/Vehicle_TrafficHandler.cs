@@ -67,6 +67,7 @@ public sealed class Vehicle_TrafficHandler : Component
 
     private Rigidbody Body => _body ??= GetComponent<Rigidbody>()!;
     private Rigidbody? _body;
+    private SensorLook _look = new();
 
     // A copy of a template must not share the template's records.
     protected override void Awake()
@@ -74,6 +75,7 @@ public sealed class Vehicle_TrafficHandler : Component
         Hold = new TrafficHold();
         BackOff = new TrafficBackOff();
         Recovery = new TrafficRecovery();
+        _look = new SensorLook();
         _body = null;
     }
 
@@ -81,15 +83,20 @@ public sealed class Vehicle_TrafficHandler : Component
     {
         BrakeDistance = DefaultBrakeDistance;
         Hold.Begin();
-        Sense(FrontMiddleSensor!);
-        Sense(FrontLeftSensor!);
-        Sense(FrontRightSensor!);
+        // A ray that can meet nothing it reacts to changes nothing: with no vehicle and no bus within reach, none is cast.
+        if (_look.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
+        {
+            Sense(FrontMiddleSensor!);
+            Sense(FrontLeftSensor!);
+            Sense(FrontRightSensor!);
+        }
         Hold.End(Time.FixedDeltaTime);
     }
 
     private void Sense(Transform sensor)
     {
         var origin = sensor.Position;
+        if (!_look.Sight.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
         if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
         // A car let go from a ring still brakes for the bus, and for nothing else.
         var root = hit.Collider!.Transform.Root.GameObject;
@@ -112,7 +119,7 @@ public sealed class Vehicle_TrafficHandler : Component
             ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
             : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
         // A car that stood long enough to fall asleep would not feel its own wheels' torque.
-        if (CurrentTorque > 0 && GetComponent<Rigidbody>() is { IsSleeping: true } body) body.WakeUp();
+        if (CurrentTorque > 0 && Body is { IsSleeping: true } body) body.WakeUp();
         SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
         // Backed off and still in a ring: the next of the ring gets the turn to go. A car that could
         // not even back off hangs on a kerb or a wall base, and is set back on its wheels as after a tilt.
