@@ -1,6 +1,7 @@
 using System.Numerics;
 using Busway.Platform;
 using Busway.Tests.Support;
+using static Busway.Tests.Platform.Animation.SwingingArm;
 
 namespace Busway.Tests.Platform.Animation;
 
@@ -73,26 +74,12 @@ public sealed class PoseForThePictureTests
     /// <summary>An arm with a hand, both drawn, swinging in a loop; "Death" drops them.</summary>
     private static (Animator Animator, Transform Arm, Transform Hand) Figure(Vector3 at)
     {
-        var root = new GameObject("Figure");
-        root.Transform.Position = at;
-        var arm = new GameObject("Arm", root.Transform);
-        arm.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        var hand = new GameObject("Hand", arm.Transform);
-        hand.Transform.LocalPosition = new Vector3(0, -0.6f, 0);
-        arm.AddComponent<MeshRenderer>().Mesh = Box;
-        hand.AddComponent<MeshRenderer>().Mesh = Box;
-        var animator = root.AddComponent<Animator>();
-        animator.AddState("Swing", new ProceduralClip(1f, true, (p, t) => p.Rotate("Arm", 40 * MathF.Sin(MathF.Tau * t), 0, 0)));
-        animator.AddState("Drop", new ProceduralClip(0.5f, false, (p, t) =>
-        {
-            p.Move("Arm", new Vector3(0, -2 * t, 0));
-            p.Rotate("Hand", 0, 0, 360 * t);
-        }));
-        animator.AddTrigger("Death", "Drop");
-        return (animator, arm.Transform, hand.Transform);
+        var (animator, arm, hand) = SwingingArm.Build("Figure");
+        animator.Transform.Position = at;
+        arm.GameObject.AddComponent<MeshRenderer>().Mesh = Box;
+        hand.GameObject.AddComponent<MeshRenderer>().Mesh = Box;
+        return (animator, arm, hand);
     }
-
-    private static float Pitch(Transform t) => MathX.DeltaAngle(0, t.LocalEulerAngles.X);
 
     private static Camera CameraLooking(float yaw)
     {
