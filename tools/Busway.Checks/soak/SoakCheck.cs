@@ -13,7 +13,9 @@ namespace Busway.Checks.Soak;
 /// start-up scene; Play and free drive from the menu), playing a moment of each scene at the fixed
 /// frame time, and samples the process's resident memory after every change. The steady state
 /// (the median of the last 100 samples) must stay within 10 % of the first 100, with no fault in
-/// any callback and no change that fails to arrive.
+/// any callback and no change that fails to arrive. The engine collects at each switch as the game's
+/// does: without it the samples follow the collector's own heap sizing, which wanders by more than a
+/// tenth from run to run with no object left alive.
 /// </summary>
 internal sealed class SoakCheck : ICheck
 {
@@ -34,7 +36,7 @@ internal sealed class SoakCheck : ICheck
         var rss = new List<long>(reloads);
         var stuck = 0;
         var clock = Stopwatch.StartNew();
-        using (var engine = new Engine(new EngineOptions { DataDirectory = dataDir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, Log = log, RandomSeed = 1 }))
+        using (var engine = new Engine(new EngineOptions { DataDirectory = dataDir, Scenes = GameScenes.All(), Host = new NullDevices(), Headless = true, CollectOnSceneSwitch = true, Log = log, RandomSeed = 1 }))
         {
             engine.Prefs.SetString(ProgressKeys.Mode, ProgressKeys.Values.LevelMode);
             engine.Prefs.SetInt(ProgressKeys.CurrentLevel, 1);
