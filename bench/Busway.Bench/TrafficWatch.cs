@@ -33,8 +33,7 @@ internal sealed class TrafficWatch
 
     /// <summary>How many times lost vehicles were set back on the network out of the player's sight, over all vehicles.</summary>
     public int Recoveries => _tracked.Keys.Sum(car =>
-        car.GetComponent<Vehicle_TrafficHandler>()?.Recovery.Placements
-        ?? car.GetComponent<Bike_TrafficHandler>()?.Recovery.Placements
+        car.GetComponent<TrafficDriver>()?.Recovery.Placements
         ?? car.GetComponent<Vehicle_Traffic_OverTake>()?.Recovery.Placements ?? 0);
 
     /// <summary>Vehicles that broke a limit at least once.</summary>
@@ -112,7 +111,7 @@ internal sealed class TrafficWatch
     }
 
     private static GameObject? CurrentNode(GameObject car) =>
-        car.GetComponent<Vehicle_TrafficHandler>()?.CurrentNode ?? car.GetComponent<Bike_TrafficHandler>()?.CurrentNode ?? car.GetComponent<Vehicle_Traffic_OverTake>()?.CurrentNode;
+        car.GetComponent<TrafficDriver>()?.CurrentNode ?? car.GetComponent<Vehicle_Traffic_OverTake>()?.CurrentNode;
 
     private float DistanceToNetwork(Vector3 p)
     {

@@ -10,23 +10,20 @@ namespace Busway.Traffic;
 /// </summary>
 internal sealed class RailDriver
 {
-    private readonly Vehicle_TrafficHandler? _car;
-    private readonly Bike_TrafficHandler? _bike;
+    private readonly TrafficDriver? _driver;
     private readonly Vehicle_Traffic_OverTake? _overtaker;
 
     private RailDriver(Component driver)
     {
         Component = driver;
-        _car = driver as Vehicle_TrafficHandler;
-        _bike = driver as Bike_TrafficHandler;
+        _driver = driver as TrafficDriver;
         _overtaker = driver as Vehicle_Traffic_OverTake;
     }
 
     /// <summary>The driver on a traffic vehicle's root, or null when it has none.</summary>
     public static RailDriver? Of(GameObject vehicle)
     {
-        Component? driver = vehicle.GetComponent<Vehicle_TrafficHandler>();
-        driver ??= vehicle.GetComponent<Bike_TrafficHandler>();
+        Component? driver = vehicle.GetComponent<TrafficDriver>();
         driver ??= vehicle.GetComponent<Vehicle_Traffic_OverTake>();
         return driver == null ? null : new RailDriver(driver);
     }
@@ -35,11 +32,10 @@ internal sealed class RailDriver
 
     public GameObject? CurrentNode
     {
-        get => _car != null ? _car.CurrentNode : _bike != null ? _bike.CurrentNode : _overtaker!.CurrentNode;
+        get => _driver != null ? _driver.CurrentNode : _overtaker!.CurrentNode;
         set
         {
-            if (_car != null) _car.CurrentNode = value;
-            else if (_bike != null) _bike.CurrentNode = value;
+            if (_driver != null) _driver.CurrentNode = value;
             else _overtaker!.CurrentNode = value;
         }
     }
@@ -52,26 +48,25 @@ internal sealed class RailDriver
     public bool LeavesPhysics => _overtaker == null;
 
     /// <summary>Holding (at a stop node or for a target), swerving or backing off: the full driver finishes that first.</summary>
-    public bool Busy => _car != null ? _car.isBraking : _bike != null ? _bike.isBraking : _overtaker!.Reversing || _overtaker.isOverTaking;
+    public bool Busy => _driver != null ? _driver.isBraking : _overtaker!.Reversing || _overtaker.isOverTaking;
 
     /// <summary>Top speed in km/h.</summary>
-    public float MaxSpeed => _car != null ? _car.MaxSpeed : _bike != null ? _bike.MaxSpeed : _overtaker!.MaxSpeed;
+    public float MaxSpeed => _driver != null ? _driver.MaxSpeed : _overtaker!.MaxSpeed;
 
-    public float MaxSteerAngle => _car != null ? _car.MaxSteerAngle : _bike != null ? _bike.MaxSteerAngle : _overtaker!.MaxSteerAngle;
+    public float MaxSteerAngle => _driver != null ? _driver.MaxSteerAngle : _overtaker!.MaxSteerAngle;
 
-    public float SensorLength => _car != null ? _car.SensorLength : _bike != null ? _bike.SensorLength : _overtaker!.SensorLength;
+    public float SensorLength => _driver != null ? _driver.SensorLength : _overtaker!.SensorLength;
 
     /// <summary>The ring-breaking hold of cars and bikes; the overtaking car has none.</summary>
-    public TrafficHold? Hold => _car?.Hold ?? _bike?.Hold;
+    public TrafficHold? Hold => _driver?.Hold;
 
-    public GameObject[] BackLights => _car != null ? _car.BackLights : _bike != null ? _bike.BackLights : _overtaker!.BackLights;
+    public GameObject[] BackLights => _driver != null ? _driver.BackLights : _overtaker!.BackLights;
 
-    public WheelCollider[] Wheels => _car != null ? _car.WheelColliders : _bike != null ? _bike.WheelColliders : _overtaker!.WheelColliders;
+    public WheelCollider[] Wheels => _driver != null ? _driver.WheelColliders : _overtaker!.WheelColliders;
 
     /// <summary>The driver takes over a wait at the stop node it stands at: its own hold, lights and move on.</summary>
     public void WaitAtStop()
     {
-        if (_car != null) _car.GetNextNode();
-        else _bike?.GetNextNode();
+        _driver?.GetNextNode();
     }
 }

@@ -219,11 +219,11 @@ internal sealed class RailRide
                 Lights(false);
             }
         }
-        else if (Vector3.Distance(T.Position, node.Transform.Position) < Vehicle_TrafficHandler.NodeReach)
+        else if (Vector3.Distance(T.Position, node.Transform.Position) < TrafficDriver.NodeReach)
         {
             if (node.GetComponent<Traffic_Node>()!.Stop)
             {
-                StopLeft = Vehicle_TrafficHandler.StopNodeTime;
+                StopLeft = TrafficDriver.StopNodeTime;
                 Lights(true);
             }
             else Driver.CurrentNode = TrafficTargets.NextOf(node);

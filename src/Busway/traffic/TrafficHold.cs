@@ -96,8 +96,7 @@ public sealed class TrafficHold
     public static bool IsBus(GameObject root) => !root.CompareTag(TrafficNames.Tags.TrafficVehicle);
 
     /// <summary>The hold of the driver on a vehicle's root, if it is a driver that can be held.</summary>
-    public static TrafficHold? Of(GameObject root) =>
-        root.GetComponent<Vehicle_TrafficHandler>()?.Hold ?? root.GetComponent<Bike_TrafficHandler>()?.Hold;
+    public static TrafficHold? Of(GameObject root) => root.GetComponent<TrafficDriver>()?.Hold;
 
     /// <summary>
     /// This driver is held, through long-held drivers of higher id only, by itself: a ring in

@@ -1,150 +1,32 @@
-using System.Collections;
 using Busway.Platform;
 
 namespace Busway.Traffic;
 
 /// <summary>
-/// Drives one traffic car through the network: three rays look ahead for traffic and the bus, the
-/// car coasts or brakes for what they see, steers for its current node, moves on to a random
-/// successor near it, waits at stop nodes with its back lights on, and rights itself after lying
-/// tilted for a while.
+/// Drives one traffic car through the network (<see cref="TrafficDriver"/>); its rays know the bus
+/// by its name as well as its tag, it keeps its steer value between steps, and it rights itself
+/// after lying tilted for a while.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The fields' and parameters' names in the game's design.")]
-public sealed class Vehicle_TrafficHandler : Component
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The fields' names in the game's design.")]
+public sealed class Vehicle_TrafficHandler : TrafficDriver
 {
-    public const float DefaultBrakeDistance = 5f;
-    public const float NodeReach = 5f;
-    public const float SlowDownTime = 1f;
-    public const float SensorStopTime = 1f;
-    public const float StopNodeTime = 5f;
-    public const float SlowKmh = 5f;
-    public const float ResumeKmh = 30f;
-
-    public GameObject? CurrentNode;
-    public GameObject? UsedSpawnPoint;
-    public float MaxSteerAngle;
-    /// <summary>[0] and [1] steer, [2] and [3] drive; [2] gives the speed reading.</summary>
-    public WheelCollider[] WheelColliders = [];
-    public float MaxTorque = 800f;
-    internal float CurrentTorque;
-    public float MaxBrakeTorque = 2150f;
-    internal float CurrentBrakeTorque;
-    public float CurrentSpeed;
-    public float MaxSpeed;
-    public bool isBraking;
-    public bool isSlowingDown;
-    internal float BrakeDistance;
-    public GameObject[] BackLights = [];
-    public float SensorLength;
-    internal Transform? FrontMiddleSensor;
-    internal Transform? FrontLeftSensor;
-    internal Transform? FrontRightSensor;
     internal float resetTime;
     public float SteerInput;
 
-    protected override void Start()
-    {
-        CurrentNode = UsedSpawnPoint!.GetComponent<Traffic_SpawnPoint>()!.FirstNode;
-    }
+    protected override bool KnowsBusByName => true;
 
     protected override void FixedUpdate()
     {
-        Sensors();
-        VehicleMove();
-        CheckForWayPoints();
-        if (Recovery.Update(GameObject, CurrentNode!, Hold.ByBus, Time.FixedDeltaTime) is { } placed) CurrentNode = placed;
+        base.FixedUpdate();
         CheckUpright(Time.FixedDeltaTime);
     }
 
-    /// <summary>Who the rays last saw, and whether this car is the one let go from a ring of cars holding one another.</summary>
-    public TrafficHold Hold { get; private set; } = new();
+    protected override float Steer() => SteerInput = base.Steer();
 
-    /// <summary>Backs the driver off when it pushes without moving.</summary>
-    public TrafficBackOff BackOff { get; private set; } = new();
-
-    /// <summary>Sets the vehicle back on the network when it is lost out of the player's sight.</summary>
-    public TrafficRecovery Recovery { get; private set; } = new();
-
-    private Rigidbody Body => _body ??= GetComponent<Rigidbody>()!;
-    private Rigidbody? _body;
-    private SensorLook _look = new();
-
-    // A copy of a template must not share the template's records.
-    protected override void Awake()
+    // A car that could not even back off hangs on a kerb or a wall base, and is set back on its wheels as after a tilt.
+    protected override void BackedOff()
     {
-        Hold = new TrafficHold();
-        BackOff = new TrafficBackOff();
-        Recovery = new TrafficRecovery();
-        _look = new SensorLook();
-        _body = null;
-    }
-
-    internal void Sensors()
-    {
-        BrakeDistance = DefaultBrakeDistance;
-        Hold.Begin();
-        // A ray that can meet nothing it reacts to changes nothing: with no vehicle and no bus within reach, none is cast.
-        if (_look.MaySee(this, SensorLength, FrontMiddleSensor!, FrontLeftSensor!, FrontRightSensor!))
-        {
-            Sense(FrontMiddleSensor!);
-            Sense(FrontLeftSensor!);
-            Sense(FrontRightSensor!);
-        }
-        Hold.End(Time.FixedDeltaTime);
-    }
-
-    private void Sense(Transform sensor)
-    {
-        var origin = sensor.Position;
-        if (!_look.Sight.MaySeeAlong(GameObject, origin, sensor.Forward, SensorLength)) return;
-        if (!Physics.Raycast(origin, sensor.Forward, out var hit, SensorLength) || !TrafficTargets.IsTarget(hit.Collider, byBusName: true)) return;
-        // A car let go from a ring still brakes for the bus, and for nothing else.
-        var root = hit.Collider!.Transform.Root.GameObject;
-        var letGo = Hold.Releasing && !TrafficHold.IsBus(root);
-        Hold.Saw(root);
-        if (letGo) return;
-        isSlowingDown = true;
-        StartCoroutine(SlowDownVehicle(SlowDownTime));
-        if (System.Numerics.Vector3.Distance(hit.Point, origin) < BrakeDistance && !isBraking)
-        {
-            isBraking = true;
-            StartCoroutine(StopVehicle(SensorStopTime, false));
-        }
-    }
-
-    internal void VehicleMove()
-    {
-        CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
-        CurrentTorque = Hold.Releasing
-            ? TrafficHold.CrawlKmh > CurrentSpeed && !isBraking ? MaxTorque : 0f
-            : MaxSpeed > CurrentSpeed && !isBraking && !isSlowingDown ? MaxTorque : 0f;
-        // A car that stood long enough to fall asleep would not feel its own wheels' torque.
-        if (CurrentTorque > 0 && Body is { IsSleeping: true } body) body.WakeUp();
-        SteerInput = TrafficTargets.SteerTowards(Transform, CurrentNode!, MaxSteerAngle);
-        // Backed off and still in a ring: the next of the ring gets the turn to go. A car that could
-        // not even back off hangs on a kerb or a wall base, and is set back on its wheels as after a tilt.
-        if (BackOff.Update(CurrentTorque > 0 && !Body.IsKinematic, Body.Velocity.Length(), Time.FixedDeltaTime))
-        {
-            Hold.GiveWay();
-            if (BackOff.Hung) TrafficTargets.Upright(Transform);
-        }
-        if (BackOff.Active && !isBraking) RpcRemoteVehicleMove(-MaxTorque, -SteerInput);
-        else RpcRemoteVehicleMove(CurrentTorque, SteerInput);
-    }
-
-    internal void CheckForWayPoints()
-    {
-        if (System.Numerics.Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) < NodeReach && !isBraking) GetNextNode();
-    }
-
-    internal void GetNextNode()
-    {
-        if (CurrentNode!.GetComponent<Traffic_Node>()!.Stop)
-        {
-            isBraking = true;
-            StartCoroutine(StopVehicle(StopNodeTime, true));
-        }
-        else CurrentNode = TrafficTargets.NextOf(CurrentNode);
+        if (BackOff.Hung) TrafficTargets.Upright(Transform);
     }
 
     internal void CheckUpright(float dt)
@@ -154,38 +36,5 @@ public sealed class Vehicle_TrafficHandler : Component
         if (resetTime <= TrafficTargets.TiltSeconds) return;
         TrafficTargets.Upright(Transform);
         resetTime = 0;
-    }
-
-    public void RpcRemoteVehicleMove(float torque, float steer)
-    {
-        WheelColliders[2].MotorTorque = torque;
-        WheelColliders[3].MotorTorque = torque;
-        WheelColliders[0].SteerAngle = steer;
-        WheelColliders[1].SteerAngle = steer;
-    }
-
-    public void RpcRemoteStopVehicle(float brakeTorque, bool BackLight)
-    {
-        for (var i = 0; i < 4; i++) WheelColliders[i].BrakeTorque = brakeTorque;
-        foreach (var light in BackLights) light.SetActive(BackLight);
-    }
-
-    private IEnumerator SlowDownVehicle(float SlowDownTime)
-    {
-        MaxSpeed = SlowKmh;
-        yield return new WaitForSeconds(SlowDownTime);
-        isSlowingDown = false;
-        MaxSpeed = ResumeKmh;
-    }
-
-    private IEnumerator StopVehicle(float WaitTime, bool SetNextNode)
-    {
-        CurrentBrakeTorque = MaxBrakeTorque;
-        RpcRemoteStopVehicle(CurrentBrakeTorque, true);
-        yield return new WaitForSeconds(WaitTime);
-        if (SetNextNode) CurrentNode = TrafficTargets.NextOf(CurrentNode!);
-        isBraking = false;
-        CurrentBrakeTorque = 0;
-        RpcRemoteStopVehicle(0, false);
     }
 }

@@ -85,7 +85,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
         if (hit.Collider!.GameObject.Layer == TrafficNames.Layers.OvertakeObstacle && distance < ObstacleDistance && !Reversing)
         {
             Reversing = true;
-            StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
+            StartCoroutine(SlowDownVehicle(TrafficDriver.SlowDownTime));
         }
         if (TrafficTargets.IsTarget(hit.Collider, byBusName: true))
         {
@@ -96,7 +96,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
             {
                 Reversing = true;
                 isOverTaking = false;
-                StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
+                StartCoroutine(SlowDownVehicle(TrafficDriver.SlowDownTime));
             }
         }
         else isOverTaking = false;
@@ -107,7 +107,7 @@ public sealed class Vehicle_Traffic_OverTake : Component
         CurrentSpeed = TrafficTargets.Kmh(WheelColliders[2]);
         // Swerving past the bus at full speed it would ram a bus standing at a stop again and again, so it eases off.
         _busAhead = MathF.Max(0, _busAhead - Time.FixedDeltaTime);
-        var top = _busAhead > 0 ? MathF.Min(MaxSpeed, Vehicle_TrafficHandler.SlowKmh) : MaxSpeed;
+        var top = _busAhead > 0 ? MathF.Min(MaxSpeed, TrafficDriver.SlowKmh) : MaxSpeed;
         CurrentTorque = top > CurrentSpeed ? MaxTorque : 0f;
         WheelColliders[2].MotorTorque = CurrentTorque;
         WheelColliders[3].MotorTorque = CurrentTorque;
@@ -137,12 +137,12 @@ public sealed class Vehicle_Traffic_OverTake : Component
         if (_pinnedAt is { } last && Vector3.Distance(last, Transform.Position) < PinnedAgain) TrafficTargets.Upright(Transform);
         _pinnedAt = Transform.Position;
         Reversing = true;
-        StartCoroutine(SlowDownVehicle(Vehicle_TrafficHandler.SlowDownTime));
+        StartCoroutine(SlowDownVehicle(TrafficDriver.SlowDownTime));
     }
 
     internal void CheckForWayPoints()
     {
-        if (Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) >= Vehicle_TrafficHandler.NodeReach) return;
+        if (Vector3.Distance(Transform.Position, CurrentNode!.Transform.Position) >= TrafficDriver.NodeReach) return;
         _linkStart = CurrentNode.Transform.Position;
         CurrentNode = TrafficTargets.NextOf(CurrentNode);
     }
@@ -186,9 +186,9 @@ public sealed class Vehicle_Traffic_OverTake : Component
 
     private IEnumerator SlowDownVehicle(float SlowDownTime)
     {
-        MaxSpeed = Vehicle_TrafficHandler.SlowKmh;
+        MaxSpeed = TrafficDriver.SlowKmh;
         yield return new WaitForSeconds(SlowDownTime);
         Reversing = false;
-        MaxSpeed = Vehicle_TrafficHandler.ResumeKmh;
+        MaxSpeed = TrafficDriver.ResumeKmh;
     }
 }
